@@ -1,0 +1,7 @@
+namespace NearMiss.Engine;
+
+public enum Space
+{
+    World,
+    Self,
+}

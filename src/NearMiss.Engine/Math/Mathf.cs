@@ -1,0 +1,90 @@
+namespace NearMiss.Engine;
+
+/// <summary>The float helpers game code expects beside System.Numerics.</summary>
+public static class Mathf
+{
+    public const float PI = MathF.PI;
+    public const float Deg2Rad = MathF.PI / 180f;
+    public const float Rad2Deg = 180f / MathF.PI;
+    public const float Infinity = float.PositiveInfinity;
+    public const float Epsilon = float.Epsilon;
+
+    public static float Clamp(float v, float min, float max) => v < min ? min : v > max ? max : v;
+    public static int Clamp(int v, int min, int max) => v < min ? min : v > max ? max : v;
+    public static float Clamp01(float v) => v < 0f ? 0f : v > 1f ? 1f : v;
+    public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
+    public static float LerpUnclamped(float a, float b, float t) => a + (b - a) * t;
+    public static float InverseLerp(float a, float b, float v) => a == b ? 0f : Clamp01((v - a) / (b - a));
+    public static float Abs(float v) => MathF.Abs(v);
+    public static int Abs(int v) => Math.Abs(v);
+    public static float Min(float a, float b) => a < b ? a : b;
+    public static float Max(float a, float b) => a > b ? a : b;
+    public static int Min(int a, int b) => a < b ? a : b;
+    public static int Max(int a, int b) => a > b ? a : b;
+    public static float Sign(float v) => v >= 0f ? 1f : -1f;
+    public static float Sqrt(float v) => MathF.Sqrt(v);
+    public static float Sin(float v) => MathF.Sin(v);
+    public static float Cos(float v) => MathF.Cos(v);
+    public static float Atan2(float y, float x) => MathF.Atan2(y, x);
+    public static float Pow(float a, float b) => MathF.Pow(a, b);
+    public static float Round(float v) => MathF.Round(v, MidpointRounding.ToEven);
+    public static int RoundToInt(float v) => (int)MathF.Round(v, MidpointRounding.ToEven);
+    public static int FloorToInt(float v) => (int)MathF.Floor(v);
+    public static int CeilToInt(float v) => (int)MathF.Ceiling(v);
+    public static bool Approximately(float a, float b) =>
+        MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 1.1e-44f);
+
+    public static float Repeat(float t, float length) => Clamp(t - MathF.Floor(t / length) * length, 0f, length);
+
+    public static float PingPong(float t, float length)
+    {
+        t = Repeat(t, length * 2f);
+        return length - MathF.Abs(t - length);
+    }
+
+    public static float MoveTowards(float current, float target, float maxDelta) =>
+        MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
+
+    /// <summary>Shortest signed difference between two angles in degrees, -180 to 180.</summary>
+    public static float DeltaAngle(float current, float target)
+    {
+        float d = Repeat(target - current, 360f);
+        return d > 180f ? d - 360f : d;
+    }
+
+    public static float LerpAngle(float a, float b, float t) => a + DeltaAngle(a, b) * Clamp01(t);
+
+    public static float MoveTowardsAngle(float current, float target, float maxDelta)
+    {
+        float d = DeltaAngle(current, target);
+        if (-maxDelta < d && d < maxDelta) return target;
+        return MoveTowards(current, current + d, maxDelta);
+    }
+
+    /// <summary>Critically damped spring towards a target (the usual game-engine smoothing).</summary>
+    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime,
+        float maxSpeed, float deltaTime)
+    {
+        smoothTime = MathF.Max(0.0001f, smoothTime);
+        float omega = 2f / smoothTime;
+        float x = omega * deltaTime;
+        float exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        float change = current - target;
+        float originalTo = target;
+        float maxChange = maxSpeed * smoothTime;
+        change = Clamp(change, -maxChange, maxChange);
+        target = current - change;
+        float temp = (velocity + omega * change) * deltaTime;
+        velocity = (velocity - omega * temp) * exp;
+        float output = target + (change + temp) * exp;
+        if (originalTo - current > 0f == output > originalTo)
+        {
+            output = originalTo;
+            velocity = (output - originalTo) / deltaTime;
+        }
+        return output;
+    }
+
+    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime) =>
+        SmoothDamp(current, target, ref velocity, smoothTime, float.PositiveInfinity, Time.deltaTime);
+}

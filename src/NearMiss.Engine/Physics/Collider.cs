@@ -1,0 +1,6 @@
+namespace NearMiss.Engine;
+
+public abstract class Collider : Behaviour
+{
+    public bool isTrigger;
+}

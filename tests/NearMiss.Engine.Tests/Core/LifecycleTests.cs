@@ -1,0 +1,140 @@
+namespace NearMiss.Engine.Tests;
+
+public class LifecycleTests
+{
+    public LifecycleTests() => Recorder.Log.Clear();
+
+    private static List<string> Only(string label) => Recorder.Log.Where(l => l.StartsWith(label + ".")).ToList();
+
+    [Fact]
+    public void Active_object_runs_awake_enable_then_start_before_first_update_and_late_update_after()
+    {
+        var rt = TestWorld.Create();
+        var go = new GameObject("a");
+        go.AddComponent<Recorder>().label = "a"; // label set after Awake, so Awake logs with an empty label
+        Recorder.Log.Clear();
+        rt.Tick(0.02f);
+        Assert.Equal(["a.Start", "a.FixedUpdate", "a.Update", "a.LateUpdate"], Recorder.Log);
+    }
+
+    [Fact]
+    public void Scene_build_sets_fields_before_awake_and_awakes_in_creation_order()
+    {
+        TestWorld.Create(_ =>
+        {
+            var a = new GameObject("a");
+            a.AddComponent<Recorder>().label = "a";
+            var b = new GameObject("b", a.transform);
+            b.AddComponent<Recorder>().label = "b";
+            var c = new GameObject("c");
+            c.AddComponent<Recorder>().label = "c";
+        });
+        Assert.Equal(["a.Awake", "a.OnEnable", "b.Awake", "b.OnEnable", "c.Awake", "c.OnEnable"], Recorder.Log);
+    }
+
+    [Fact]
+    public void Copy_of_inactive_template_waits_for_first_activation_to_awake()
+    {
+        var rt = TestWorld.Create();
+        var template = GameObject.CreateTemplate("car");
+        template.AddComponent<Recorder>().label = "car";
+        template.SetActive(false);
+        Assert.Empty(Recorder.Log); // templates never run callbacks
+
+        var copy = EngineObject.Instantiate(template);
+        rt.Frames(3);
+        Assert.Empty(Recorder.Log);
+
+        copy.SetActive(true);
+        Assert.Equal(["car.Awake", "car.OnEnable"], Recorder.Log);
+        rt.Tick(0.001f); // too short for a fixed step
+        Assert.Equal(["car.Awake", "car.OnEnable", "car.Start", "car.Update", "car.LateUpdate"], Recorder.Log);
+    }
+
+    private sealed class DisablesItself : MonoBehaviour
+    {
+        public int enables, starts, updates;
+        protected internal override void Awake() => enabled = false;
+        protected internal override void OnEnable() => enables++;
+        protected internal override void Start() => starts++;
+        protected internal override void Update() => updates++;
+    }
+
+    [Fact]
+    public void Component_disabled_in_its_own_awake_gets_no_enable_start_or_update_until_enabled()
+    {
+        var rt = TestWorld.Create();
+        var d = new GameObject("d").AddComponent<DisablesItself>();
+        rt.Frames(2);
+        Assert.Equal((0, 0, 0), (d.enables, d.starts, d.updates));
+
+        d.enabled = true;
+        rt.Frames(2);
+        Assert.Equal((1, 1, 2), (d.enables, d.starts, d.updates));
+    }
+
+    [Fact]
+    public void Deactivating_a_parent_disables_children_and_reactivating_enables_without_second_awake()
+    {
+        var rt = TestWorld.Create(_ =>
+        {
+            var p = new GameObject("p");
+            p.AddComponent<Recorder>().label = "p";
+            new GameObject("c", p.transform).AddComponent<Recorder>().label = "c";
+        });
+        rt.Tick(0.01f);
+        var parent = GameObject.Find("p")!;
+        Recorder.Log.Clear();
+
+        parent.SetActive(false);
+        Assert.False(parent.transform.GetChild(0).gameObject.activeInHierarchy);
+        Assert.True(parent.transform.GetChild(0).gameObject.activeSelf);
+        rt.Tick(0.01f);
+        Assert.Equal(["p.OnDisable", "c.OnDisable"], Recorder.Log);
+
+        parent.SetActive(true);
+        Assert.Equal(["p.OnDisable", "c.OnDisable", "p.OnEnable", "c.OnEnable"], Recorder.Log);
+    }
+
+    [Fact]
+    public void Destroy_happens_at_end_of_frame_with_disable_then_destroy()
+    {
+        var rt = TestWorld.Create();
+        var go = new GameObject("x");
+        go.AddComponent<Recorder>().label = "x";
+        rt.Tick(0.005f);
+        Recorder.Log.Clear();
+
+        EngineObject.Destroy(go);
+        Assert.False(go.destroyed);
+        rt.Tick(0.005f);
+        Assert.True(go.destroyed);
+        Assert.Equal(["x.Update", "x.LateUpdate", "x.OnDisable", "x.OnDestroy"], Only("x"));
+        Assert.Null(GameObject.Find("x"));
+    }
+
+    [Fact]
+    public void Object_created_during_update_starts_on_the_next_frame()
+    {
+        var rt = TestWorld.Create();
+        var spawner = new GameObject("s").AddComponent<Spawner>();
+        rt.Tick(0.01f);
+        Assert.Equal(["n.OnDisable", "n.OnEnable"], Only("n")); // no Start yet in the frame it was made
+        rt.Tick(0.01f);
+        Assert.Contains("n.Start", Recorder.Log);
+        Assert.Equal(1, spawner.spawned);
+    }
+
+    private sealed class Spawner : MonoBehaviour
+    {
+        public int spawned;
+        protected internal override void Update()
+        {
+            if (spawned++ > 0) return;
+            var r = new GameObject("n").AddComponent<Recorder>();
+            r.label = "n";
+            r.enabled = false;
+            r.enabled = true;
+        }
+    }
+}
