@@ -122,7 +122,8 @@ public class LifecycleTests
         Assert.Equal(["n.OnDisable", "n.OnEnable"], Only("n")); // no Start yet in the frame it was made
         rt.Tick(0.01f);
         Assert.Contains("n.Start", Recorder.Log);
-        Assert.Equal(1, spawner.spawned);
+        Assert.Single(EngineObject.FindObjectsOfType<Recorder>());
+        Assert.Equal(2, spawner.spawned);
     }
 
     private sealed class Spawner : MonoBehaviour
