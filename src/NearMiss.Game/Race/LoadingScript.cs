@@ -1,0 +1,5 @@
+namespace NearMiss.Game;
+
+public partial class LoadingScript : MonoBehaviour
+{
+}
