@@ -13,7 +13,7 @@ internal sealed class DestroyQueue
         for (int i = 0; i < _items.Count; i++)
         {
             var (target, due) = _items[i];
-            if (due > Time.timeD) continue;
+            if (due > Time.timeD + InvokeScheduler.TimeTolerance) continue;
             Lifecycle.DestroyNow(target);
             _items.RemoveAt(i--);
         }

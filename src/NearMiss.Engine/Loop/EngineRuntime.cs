@@ -35,6 +35,9 @@ public sealed class EngineRuntime
         Lifecycle.Reset();
         SceneManager.ClearEvents();
         Rng.Seed(seed);
+        Camera.ResetAll();
+        Light.ResetAll();
+        InputFeed.Reset();
     }
 
     public static EngineRuntime Require() =>

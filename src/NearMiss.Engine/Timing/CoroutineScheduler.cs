@@ -54,8 +54,8 @@ internal sealed class CoroutineScheduler
     private static bool Ready(Coroutine co) => co.waitingOn switch
     {
         null => true,
-        WaitForSeconds => Time.timeD >= co.resumeAt,
-        WaitForSecondsRealtime => Time.unscaledTimeD >= co.resumeAt,
+        WaitForSeconds => Time.timeD + InvokeScheduler.TimeTolerance >= co.resumeAt,
+        WaitForSecondsRealtime => Time.unscaledTimeD + InvokeScheduler.TimeTolerance >= co.resumeAt,
         Coroutine other => other.isDone,
         WaitUntil w => w.predicate(),
         WaitWhile w => !w.predicate(),

@@ -16,6 +16,9 @@ internal sealed class InvokeScheduler
         public bool cancelled;
     }
 
+    // Frame times are floats; without a little slack a 0.1 s delay made of 0.02 s frames would miss by one frame.
+    internal const double TimeTolerance = 1e-5;
+
     private readonly List<Entry> _entries = new();
     private bool _holes;
 
@@ -66,7 +69,7 @@ internal sealed class InvokeScheduler
         for (int i = 0; i < count; i++)
         {
             var e = _entries[i];
-            if (e.cancelled || e.due > Time.timeD) continue;
+            if (e.cancelled || e.due > Time.timeD + TimeTolerance) continue;
             if (e.target.destroyed) { Kill(i); continue; }
             if (e.repeat > 0f)
             {

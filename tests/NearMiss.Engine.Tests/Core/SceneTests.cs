@@ -1,0 +1,80 @@
+namespace NearMiss.Engine.Tests;
+
+public class SceneTests
+{
+    private static class Handoff
+    {
+        public static string next = "";
+    }
+
+    private sealed class Loader : MonoBehaviour
+    {
+        public int updatesAfterRequest;
+        public bool requested;
+        protected internal override void Update()
+        {
+            if (requested) updatesAfterRequest++;
+            if (requested) return;
+            requested = true;
+            Handoff.next = "Menu";
+            SceneManager.LoadScene("Menu");
+        }
+
+        protected internal override void LateUpdate()
+        {
+            if (requested) updatesAfterRequest += 10; // the rest of the frame still runs in the old scene
+        }
+    }
+
+    [Fact]
+    public void Load_replaces_the_scene_at_end_of_frame_raises_loaded_and_static_fields_survive()
+    {
+        var rt = new EngineRuntime(new ManualClock(DateTime.Today)) { rethrowExceptions = true };
+        Loader? loader = null;
+        rt.SetBuildList([
+            new SceneDefinition("Boot", _ => loader = new GameObject("loader").AddComponent<Loader>()),
+            new SceneDefinition("Menu", _ => new GameObject("menu")),
+        ]);
+        var loaded = new List<(string, int)>();
+        SceneManager.sceneLoaded += (s, _) => loaded.Add((s.name, s.buildIndex));
+        rt.LoadSceneNow(0);
+        rt.Tick(0.1f);
+        rt.Tick(0.1f);
+
+        Assert.Equal([("Boot", 0), ("Menu", 1)], loaded);
+        Assert.Equal("Menu", SceneManager.GetActiveScene().name);
+        Assert.Equal(1, SceneManager.GetActiveScene().buildIndex);
+        Assert.True(loader!.destroyed);
+        Assert.Equal(10, loader.updatesAfterRequest);
+        Assert.NotNull(GameObject.Find("menu"));
+        Assert.Null(GameObject.Find("loader"));
+        Assert.Equal("Menu", Handoff.next);
+        Assert.Equal(0.1f, Time.timeSinceLevelLoad, 4);
+    }
+
+    [Fact]
+    public void Unknown_scene_is_refused_and_the_current_scene_stays()
+    {
+        var rt = TestWorld.Create();
+        rt.rethrowExceptions = false;
+        SceneManager.LoadScene("Nowhere");
+        SceneManager.LoadScene(7);
+        rt.Tick(0.02f);
+        Assert.Equal("Test", SceneManager.GetActiveScene().name);
+    }
+
+    [Fact]
+    public void Find_by_name_tag_and_type_sees_only_active_objects()
+    {
+        TestWorld.Create();
+        var a = new GameObject("a") { tag = "Respawn" };
+        var b = new GameObject("b") { tag = "Respawn" };
+        new GameObject("c", a.transform);
+        b.SetActive(false);
+        Assert.Same(a, GameObject.FindWithTag("Respawn"));
+        Assert.Single(GameObject.FindGameObjectsWithTag("Respawn"));
+        Assert.Null(GameObject.Find("b"));
+        Assert.NotNull(GameObject.Find("a/c"));
+        Assert.NotNull(a.transform.Find("c"));
+    }
+}

@@ -1,0 +1,114 @@
+using System.Collections;
+
+namespace NearMiss.Engine.Tests;
+
+public class TimingTests
+{
+    private sealed class Timers : MonoBehaviour
+    {
+        public readonly List<string> log = new();
+        public void Ping() => log.Add($"ping@{Time.time:0.00}");
+        public void Tick() => log.Add("tick");
+
+        public IEnumerator WaitThenMark(float seconds)
+        {
+            log.Add("begin");
+            yield return new WaitForSeconds(seconds);
+            log.Add("waited");
+            yield return null;
+            log.Add("next frame");
+        }
+    }
+
+    private static (EngineRuntime rt, Timers t) Make()
+    {
+        var rt = TestWorld.Create();
+        var t = new GameObject("t").AddComponent<Timers>();
+        rt.Tick(0f);
+        return (rt, t);
+    }
+
+    [Fact]
+    public void Invoke_fires_once_after_its_delay_and_repeating_keeps_its_rate_until_cancelled()
+    {
+        var (rt, t) = Make();
+        t.Invoke("Ping", 0.5f);
+        t.InvokeRepeating("Tick", 0.1f, 0.1f);
+        rt.Frames(30, 0.02f); // 0.6 s
+        Assert.Single(t.log, l => l.StartsWith("ping"));
+        Assert.Equal(6, t.log.Count(l => l == "tick"));
+        t.CancelInvoke("Tick");
+        Assert.False(t.IsInvoking("Tick"));
+        rt.Frames(30, 0.02f);
+        Assert.Equal(6, t.log.Count(l => l == "tick"));
+    }
+
+    [Fact]
+    public void Time_scale_zero_freezes_waits_invocations_and_physics_steps_but_not_unscaled_time()
+    {
+        var (rt, t) = Make();
+        var fixedCounter = t.gameObject.AddComponent<FixedCounter>();
+        t.Invoke("Ping", 0.1f);
+        t.StartCoroutine(t.WaitThenMark(0.1f));
+        rt.Tick(0.01f);
+        int stepsBefore = fixedCounter.steps;
+
+        Time.timeScale = 0f;
+        float unscaledBefore = Time.unscaledTime;
+        rt.Frames(120, 0.02f);
+        Assert.Equal(["begin"], t.log);
+        Assert.Equal(stepsBefore, fixedCounter.steps);
+        Assert.Equal(0f, Time.deltaTime);
+        Assert.True(Time.unscaledTime - unscaledBefore > 2.3f);
+
+        Time.timeScale = 1f;
+        rt.Frames(10, 0.02f);
+        Assert.Equal(["begin", "ping@0.11", "waited", "next frame"], t.log); // 0.01 s ran before the pause
+    }
+
+    private sealed class FixedCounter : MonoBehaviour
+    {
+        public int steps;
+        protected internal override void FixedUpdate() => steps++;
+    }
+
+    [Theory]
+    [InlineData(new[] { 0f }, 0)]
+    [InlineData(new[] { 0.01f }, 0)]
+    [InlineData(new[] { 0.01f, 0.01f }, 1)]
+    [InlineData(new[] { 0.02f }, 1)]
+    [InlineData(new[] { 0.05f }, 2)]
+    [InlineData(new[] { 0.05f, 0.01f }, 3)] // the half step left over is carried
+    [InlineData(new[] { 1.0f }, 16)] // clamped to maximumDeltaTime (1/3 s)
+    public void Fixed_steps_catch_up_with_scaled_time_within_the_clamp(float[] frames, int expectedSteps)
+    {
+        var (rt, t) = Make();
+        var counter = t.gameObject.AddComponent<FixedCounter>();
+        rt.Tick(0f); // Start
+        foreach (var dt in frames) rt.Tick(dt);
+        Assert.Equal(expectedSteps, counter.steps);
+    }
+
+    [Fact]
+    public void Destroyed_behaviour_stops_its_invocations_and_routines()
+    {
+        var (rt, t) = Make();
+        t.InvokeRepeating("Tick", 0f, 0.02f);
+        t.StartCoroutine(t.WaitThenMark(0.05f));
+        EngineObject.Destroy(t.gameObject);
+        rt.Frames(10, 0.02f);
+        Assert.DoesNotContain("waited", t.log);
+        Assert.True(t.log.Count(l => l == "tick") <= 1);
+    }
+
+    [Fact]
+    public void Deactivating_the_object_stops_its_routines_but_not_its_invocations()
+    {
+        var (rt, t) = Make();
+        t.Invoke("Ping", 0.1f);
+        t.StartCoroutine(t.WaitThenMark(0.05f));
+        t.gameObject.SetActive(false);
+        rt.Frames(10, 0.02f);
+        Assert.Equal(["begin", "ping@0.10"], t.log);
+    }
+}
