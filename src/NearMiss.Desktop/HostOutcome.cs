@@ -1,0 +1,4 @@
+namespace NearMiss.Desktop;
+
+/// <summary>How a host's loop ended: what it ran and the process exit code.</summary>
+public readonly record struct HostOutcome(int frames, double gameSeconds, double wallSeconds, int exitCode);

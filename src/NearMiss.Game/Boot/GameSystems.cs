@@ -1,0 +1,10 @@
+namespace NearMiss.Game;
+
+/// <summary>The engine systems every game runtime carries.</summary>
+public static class GameSystems
+{
+    public static void AddTo(EngineRuntime runtime)
+    {
+        runtime.AddSystem(new PhysicsWorld());
+    }
+}

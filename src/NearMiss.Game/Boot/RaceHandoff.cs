@@ -1,0 +1,24 @@
+namespace NearMiss.Game;
+
+/// <summary>
+/// Command-line choices go where the menu would put them, so a race started directly behaves exactly like
+/// one started from the garage.
+/// </summary>
+public static class RaceHandoff
+{
+    public static void Apply(GameOptions options)
+    {
+        if (options.Mode is { } mode) PlayerPrefs.SetInt("SelectedModeIndex", mode);
+        if (options.Car is { } car)
+        {
+            MenuScript.selectedCar = car;
+            MenuScript.carcounter = car + 1;
+            PlayerPrefs.SetInt("LASTSELECTEDCAR", car);
+        }
+        if (options.Level is { } level) LevelManager.levelNumber = level;
+        Autopilot = options.Autopilot;
+    }
+
+    /// <summary>The built-in driver takes the player's car when the race spawns it.</summary>
+    public static bool Autopilot { get; set; }
+}

@@ -1,0 +1,27 @@
+namespace NearMiss.Game;
+
+/// <summary>The game's scenes in build order: index 0 is where the game starts.</summary>
+public static class SceneCatalog
+{
+    public const string FirstScene = "Start";
+
+    public static readonly string[] Environments =
+    [
+        "01-HighwaySunny", "02-City", "03-Forest", "04-Bridge", "05-Docks",
+        "06-Desert", "07-Raining", "08-Cave", "09-Snow", "10-NightScene",
+    ];
+
+    public static List<SceneDefinition> BuildList()
+    {
+        var list = new List<SceneDefinition>
+        {
+            new(FirstScene, PlaceholderScene.Build),
+            new("LoadingScreen", PlaceholderScene.Build),
+            new("MainMenuNew", PlaceholderScene.Build),
+        };
+        foreach (var env in Environments) list.Add(new SceneDefinition(env, PlaceholderScene.Build));
+        list.Add(new SceneDefinition("11-Levels", PlaceholderScene.Build));
+        list.Add(new SceneDefinition("Credits", PlaceholderScene.Build));
+        return list;
+    }
+}
