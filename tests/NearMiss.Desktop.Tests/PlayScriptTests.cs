@@ -1,0 +1,77 @@
+using NearMiss.Desktop;
+
+namespace NearMiss.Desktop.Tests;
+
+public class PlayScriptTests
+{
+    [Fact]
+    public void Parses_every_step_and_skips_comments()
+    {
+        var steps = PlayScript.Parse("""
+            # first start
+            wait 2
+            click 开始游戏
+            hold Up 3
+            press H
+            drag 100 200 300 200
+            expect 金币 500
+            expect-key Currency 500
+            screenshot menu
+            """);
+        Assert.Equal([PlayVerb.Wait, PlayVerb.Click, PlayVerb.Hold, PlayVerb.Press, PlayVerb.Drag, PlayVerb.Expect,
+            PlayVerb.ExpectKey, PlayVerb.Screenshot], steps.Select(s => s.Verb));
+        Assert.Equal("开始游戏", steps[1].Text);
+        Assert.Equal((KeyCode.UpArrow, 3f), (steps[2].Key, steps[2].Seconds));
+        Assert.Equal(KeyCode.H, steps[3].Key);
+        Assert.Equal((new Vector2(100, 200), new Vector2(300, 200)), (steps[4].From, steps[4].To));
+        Assert.Equal("金币 500", steps[5].Text);
+        Assert.Equal(("Currency", "500"), (steps[6].Text, steps[6].Value));
+        Assert.Equal(3, steps[1].Line);
+    }
+
+    [Theory]
+    [InlineData("fly 3", "unknown step")]
+    [InlineData("wait soon", "must be a number")]
+    [InlineData("press Banana", "unknown key")]
+    [InlineData("click", "needs an argument")]
+    [InlineData("expect-key Currency", "needs a key and a value")]
+    public void Bad_lines_name_their_line_and_fault(string line, string message)
+    {
+        var e = Assert.Throws<FormatException>(() => PlayScript.Parse("wait 1\n" + line));
+        Assert.Contains("line 2", e.Message);
+        Assert.Contains(message, e.Message);
+    }
+
+    private sealed class FakeScreen : IScriptScreen
+    {
+        public Vector2? button;
+        public readonly List<string> shots = new();
+        public Vector2? FindButton(string nameOrLabel) => button;
+        public bool ShowsText(string text) => text == "visible";
+        public string Describe() => "[visible]";
+        public void SaveScreenshot(string name) => shots.Add(name);
+    }
+
+    [Fact]
+    public void A_click_hovers_presses_and_releases_over_the_button_and_a_missing_text_fails_after_the_timeout()
+    {
+        new EngineRuntime();
+        var screen = new FakeScreen { button = new Vector2(640, 360) };
+        var runner = new ScriptRunner(PlayScript.Parse("click Go\nexpect visible\nscreenshot a\nexpect hidden"), screen);
+        var phases = new List<TouchPhase>();
+        for (int i = 0; i < 3; i++)
+        {
+            InputFeed.BeginFrame();
+            runner.BeforeTick(1 / 60f);
+            if (Input.touchCount > 0) phases.Add(Input.GetTouch(0).phase);
+        }
+        Assert.Equal([TouchPhase.Began, TouchPhase.Ended], phases);
+        Assert.Equal(new Vector2(640, 360), Input.mousePosition); // 1280x720 window: reference pixels are window pixels
+
+        for (int i = 0; i < 60 * 11 && !runner.Done; i++) runner.BeforeTick(1 / 60f);
+        Assert.Equal(["a"], screen.shots);
+        Assert.NotNull(runner.Failure);
+        Assert.Contains("line 4", runner.Failure);
+        Assert.Contains("[visible]", runner.Failure);
+    }
+}
