@@ -38,6 +38,8 @@ public sealed class EngineRuntime
         Camera.ResetAll();
         Light.ResetAll();
         InputFeed.Reset();
+        AudioSource.ResetAll();
+        AudioListener.ResetAll();
     }
 
     public static EngineRuntime Require() =>
