@@ -39,6 +39,9 @@ public sealed class EngineRuntime
         Light.ResetAll();
         InputFeed.Reset();
         AudioSource.ResetAll();
+        MeshRenderer.ResetAll();
+        GlowSprite.ResetAll();
+        ParticleEmitter.ResetAll();
         AudioListener.ResetAll();
     }
 
