@@ -59,9 +59,9 @@ internal static class MenuSceneRig
         menu.gameTypePanel = Panel("game type", false);
         menu.infoMessageText = Label("info");
         menu.infoMessageText.enabled = false;
-        menu.engineTicks = Images("engine tick", 5);
-        menu.suspensionTicks = Images("suspension tick", 5);
-        menu.brakeTicks = Images("brake tick", 5);
+        menu.engineTicks = Unlit(Images("engine tick", 5));
+        menu.suspensionTicks = Unlit(Images("suspension tick", 5));
+        menu.brakeTicks = Unlit(Images("brake tick", 5));
         menu.upgradeBuyBtn = new GameObject("upgrade buy");
         menu.upgradeBuyBtn.AddComponent<Button>();
         menu.upgradeBuyBtn.SetActive(false);
@@ -135,6 +135,12 @@ internal static class MenuSceneRig
 
     private static Image?[] Images(string name, int count) =>
         [.. Enumerable.Range(0, count).Select(i => new GameObject($"{name} {i}").AddComponent<Image>())];
+
+    private static Image?[] Unlit(Image?[] ticks)
+    {
+        foreach (var t in ticks) t!.enabled = false;
+        return ticks;
+    }
 
     private static Image QuitPart(string name)
     {
