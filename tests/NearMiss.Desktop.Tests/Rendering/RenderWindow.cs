@@ -81,8 +81,8 @@ public sealed class Frame
             for (var x = fromX; x < toX; x++)
             {
                 var c = this[x, y];
-                int[] v = [c.R, c.G, c.B];
-                if (v[channel] > 120 && v[channel] > 2 * v[(channel + 1) % 3] && v[channel] > 2 * v[(channel + 2) % 3])
+                var (main, other1, other2) = channel switch { 0 => (c.R, c.G, c.B), 1 => (c.G, c.B, c.R), _ => (c.B, c.R, c.G) };
+                if (main > 120 && main > 2 * other1 && main > 2 * other2)
                     count++;
             }
         }

@@ -155,4 +155,21 @@ public sealed class WorldRendererTests(RenderWindow window) : IClassFixture<Rend
         Assert.Equal(before + 2, window.renderer.meshes.uploads);
         Assert.True(second.At(new Vector3(0.5f, 0.5f, 0f)).B > 200);
     }
+
+    [WindowFact]
+    public void Transparent_material_blends_over_what_is_behind_it()
+    {
+        var glass = new Material("glass") { color = EngineColor.blue.WithAlpha(0.5f), unlit = true, transparent = true };
+        var camera = new RenderCamera();
+
+        var frame = window.Render(camera, Plain(), r =>
+        {
+            r.DrawMesh(Cube, At(new Vector3(0f, 0f, 12f), 4f), Red);
+            r.DrawMesh(Cube, Matrix4x4.CreateScale(2f, 2f, 0.1f) * Matrix4x4.CreateTranslation(0f, 0f, 8f), glass);
+        });
+
+        var mixed = frame.At(new Vector3(0.5f, 0.5f, 0f));
+        Assert.InRange(mixed.R, 100, 160);
+        Assert.InRange(mixed.B, 100, 160);
+    }
 }
