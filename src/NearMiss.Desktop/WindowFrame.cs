@@ -11,6 +11,8 @@ public sealed class WindowFrame : IDisposable
     private readonly DesktopAudio _audio = new();
     private readonly ScriptRunner? _script;
     private readonly HelpOverlay _help = new();
+    private readonly UiRenderer _ui = new(Raylib.GetFontDefault());
+    private readonly InputFeeder _input = new();
 
     public WindowFrame(GameSession session, CommandLine cl)
     {
@@ -28,11 +30,15 @@ public sealed class WindowFrame : IDisposable
 
     public void Run(float dt)
     {
-        Screen.width = Raylib.GetScreenWidth();
-        Screen.height = Raylib.GetScreenHeight();
-        InputFeed.BeginFrame();
-        if (_script == null) DesktopInput.Feed();
-        else _script.BeforeTick(dt);
+        if (_script == null) _input.Update();
+        else
+        {
+            // A scripted run is the only hand on the controls: the real mouse would fight it.
+            Screen.width = Raylib.GetScreenWidth();
+            Screen.height = Raylib.GetScreenHeight();
+            InputFeed.BeginFrame();
+            _script.BeforeTick(dt);
+        }
         WindowKeys.Handle(_help);
 
         _session.Runtime.Tick(dt);
@@ -40,6 +46,7 @@ public sealed class WindowFrame : IDisposable
 
         Raylib.BeginDrawing();
         if (!_scene.Draw()) Raylib.ClearBackground(new Raylib_cs.Color(12, 14, 22, 255));
+        _ui.Draw();
         _help.Draw();
         if (WindowKeys.ScreenshotRequested)
             _shots.Add(Path.Combine(_session.Options.SaveDir ?? ".", $"screenshot-{_session.Runtime.clock.Now:yyyyMMdd-HHmmss}.png"));
