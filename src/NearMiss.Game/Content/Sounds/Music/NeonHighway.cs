@@ -6,22 +6,33 @@ namespace NearMiss.Game.Content;
 /// </summary>
 internal static class NeonHighway
 {
-    private const int Bpm = 100;
+    internal const int Bpm = 100;
+    internal const int Bars = 32;
 
-    private const string Progression =
+    internal const string Progression =
         "Am F C G " +                          // intro 0-3
         "Am F C G Am F C G " +                 // verse 4-11
         "F G Am Am F G C E " +                 // chorus 12-19
         "Dm Em F G " +                         // bridge 20-23
         "F G Am Am F G C E";                   // last chorus 24-31
 
-    private const string Chorus =
+    internal const string Chorus =
         "C5:3 A4:3 C5:2 F5:4 E5:4 | D5:3 B4:3 D5:2 G5:4 F5:2 E5:2 | E5:6 D5:2 C5:4 B4:2 C5:2 | A4:12 -:4 | " +
         "C5:3 A4:3 C5:2 F5:4 A5:4 | G5:6 F5:2 E5:4 D5:4 | E5:6 D5:2 C5:4 E5:4 | B4:4 G#4:4 B4:4 E5:4";
 
-    private const string Bridge = "A4:12 F4:4 | B4:12 G4:4 | C5:12 A4:4 | D5:8 E5:4 D5:4";
+    internal const string Bridge = "A4:12 F4:4 | B4:12 G4:4 | C5:12 A4:4 | D5:8 E5:4 D5:4";
 
-    private const string Counter = "E5:16 | C5:16 | E5:16 | D5:16";
+    internal const string Counter = "E5:16 | C5:16 | E5:16 | D5:16";
+
+    /// <summary>Thirds under the bridge's lead, which climbs in fifths above the roots.</summary>
+    internal const string BridgeCounter = "F4:16 | G4:16 | A4:16 | B4:16";
+
+    internal static readonly Line[] LeadLines =
+    [
+        new(Chorus, 12), new(Bridge, 20, velocity: 0.8f), new(Chorus, 24), new(Chorus, 24, -12, gain: 0.45f),
+    ];
+
+    internal static readonly Line[] StringLines = [new(Counter, 8, velocity: 0.7f), new(BridgeCounter, 20, velocity: 0.7f)];
 
     private static readonly int[] ArpOrder = [0, 1, 2, 3, 2, 1, 2, 3, 0, 1, 2, 3, 2, 1, 2, 1];
 
@@ -61,7 +72,7 @@ internal static class NeonHighway
 
     public static Engine.AudioClip Build(int seed, int sampleRate = Engine.AudioClip.DefaultSampleRate)
     {
-        var song = new Song(Bpm, 32, sampleRate);
+        var song = new Song(Bpm, Bars, sampleRate);
         var chords = Score.Chords(Progression);
         var stems = song.Stems(8);
         float[] kick = stems[0], snare = stems[1], hats = stems[2], bass = stems[3], arp = stems[4];
@@ -75,10 +86,7 @@ internal static class NeonHighway
             () => BassAndArp(song, chords, bass, arp),
             () =>
             {
-                song.Play(Lead, lead, null, Score.Melody(Chorus, 12));
-                song.Play(Lead, lead, null, Score.Melody(Bridge, 20, velocity: 0.8f));
-                song.Play(Lead, lead, null, Score.Melody(Chorus, 24));
-                song.Play(Lead with { gain = 0.45f }, lead, null, Score.Melody(Chorus, 24, transpose: -12));
+                foreach (var line in LeadLines) song.Play(Lead with { gain = line.gain }, lead, null, line.Notes());
             });
 
         var mix = new Mixdown(song, song.Ducker(0.22f));
@@ -121,9 +129,7 @@ internal static class NeonHighway
     {
         for (var bar = 0; bar < song.bars; bar++)
             song.Chord(Pad, dest, side, chords[bar].Voicing(55), Song.Step(bar), 16, Section(bar) == 0 ? 0.7f : 1f);
-        var strings = Strings with { gain = 0.45f };
-        song.PlaySide(strings, dest, side, Score.Melody(Counter, 8, velocity: 0.7f));
-        song.PlaySide(strings, dest, side, Score.Melody(Counter, 20, transpose: -12, velocity: 0.7f));
+        foreach (var line in StringLines) song.PlaySide(Strings with { gain = 0.45f }, dest, side, line.Notes());
     }
 
     private static void BassAndArp(Song song, Chord[] chords, float[] bass, float[] arp)

@@ -7,9 +7,10 @@ namespace NearMiss.Game.Content;
 /// </summary>
 internal static class Overdrive
 {
-    private const int Bpm = 140;
+    internal const int Bpm = 140;
+    internal const int Bars = 48;
 
-    private const string Progression =
+    internal const string Progression =
         "Dm Bb F C Dm Bb F C " +               // intro 0-7
         "Dm Bb F C Dm Bb F C " +               // groove 8-15
         "Gm Bb C A Gm Bb C A " +               // lift 16-23
@@ -17,18 +18,24 @@ internal static class Overdrive
         "Dm Bb F C Dm Bb F C " +               // drop 32-39
         "Gm Bb C A Gm Bb C A";                 // second drop 40-47
 
-    private const string HookA =
+    internal const string HookA =
         "D5:2 F5:2 A5:4 G5:2 F5:2 E5:2 F5:2 | D5:2 F5:2 Bb5:4 A5:2 G5:2 F5:2 D5:2 | " +
         "C5:2 F5:2 A5:4 G5:2 A5:2 C6:4 | G5:6 E5:2 C5:4 E5:4 | " +
         "D5:2 F5:2 A5:4 G5:2 F5:2 E5:2 F5:2 | D5:2 F5:2 Bb5:4 A5:2 G5:2 F5:2 D5:2 | " +
         "C5:2 F5:2 A5:4 C6:2 A5:2 F5:4 | E5:4 F5:4 G5:4 E5:4";
 
-    private const string HookB =
+    internal const string HookB =
         "G5:4 Bb5:4 D6:4 C6:2 Bb5:2 | A5:4 F5:4 D5:4 F5:4 | E5:2 F5:2 G5:4 C6:4 Bb5:2 G5:2 | A5:8 E5:4 C#5:4 | " +
         "G5:4 Bb5:4 D6:4 C6:2 Bb5:2 | A5:4 F5:4 D5:4 F5:4 | E5:2 F5:2 G5:4 C6:4 Bb5:2 G5:2 | A5:4 C#6:4 E6:4 C#6:4";
 
-    private const string Breakdown =
+    internal const string Breakdown =
         "F5:8 D5:8 | F5:8 A5:8 | G5:8 E5:8 | D5:16 | F5:8 D5:8 | C5:8 F5:8 | G5:8 E5:8 | E5:8 C#5:8";
+
+    internal static readonly Line[] LeadLines =
+    [
+        new(HookB, 16, velocity: 0.85f), new(Breakdown, 24, velocity: 0.75f), new(HookA, 32), new(HookB, 40),
+        new(HookB, 40, -12, gain: 0.4f),
+    ];
 
     private static readonly Patch Pad = new()
     {
@@ -60,7 +67,7 @@ internal static class Overdrive
 
     public static Engine.AudioClip Build(int seed, int sampleRate = Engine.AudioClip.DefaultSampleRate)
     {
-        var song = new Song(Bpm, 48, sampleRate);
+        var song = new Song(Bpm, Bars, sampleRate);
         var chords = Score.Chords(Progression);
         var stems = song.Stems(8);
         float[] kick = stems[0], clap = stems[1], hats = stems[2], bass = stems[3], pluck = stems[4];
@@ -74,11 +81,7 @@ internal static class Overdrive
             () => BassAndPluck(song, chords, bass, pluck),
             () =>
             {
-                song.Play(Lead, lead, null, Score.Melody(HookB, 16, velocity: 0.85f));
-                song.Play(Lead, lead, null, Score.Melody(Breakdown, 24, velocity: 0.75f));
-                song.Play(Lead, lead, null, Score.Melody(HookA, 32));
-                song.Play(Lead, lead, null, Score.Melody(HookB, 40));
-                song.Play(Lead with { gain = 0.4f }, lead, null, Score.Melody(HookB, 40, transpose: -12));
+                foreach (var line in LeadLines) song.Play(Lead with { gain = line.gain }, lead, null, line.Notes());
             });
 
         var mix = new Mixdown(song, song.Ducker(0.16f));

@@ -3,6 +3,12 @@ namespace NearMiss.Game.Content;
 /// <summary>A note on the step grid (sixteenth notes): where it starts, how many steps it lasts, its pitch.</summary>
 internal readonly record struct NoteEvent(int step, int steps, int midi, float velocity);
 
+/// <summary>A melody placed in a song: from which bar, shifted by how many semitones, how hard, how loud.</summary>
+internal readonly record struct Line(string melody, int bar, int transpose = 0, float velocity = 1f, float gain = 1f)
+{
+    public List<NoteEvent> Notes() => Score.Melody(melody, bar, transpose, velocity);
+}
+
 /// <summary>
 /// The little text notation the songs are written in. Melodies: "C5:3 A4:3 - :2 | ..." (note:steps, "-"
 /// a rest, "|" a bar line that must fall on a whole bar). Drum bars: 16 characters, "." silent, "1".."9"
