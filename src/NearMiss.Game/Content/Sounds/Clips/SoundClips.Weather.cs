@@ -6,6 +6,9 @@ public static partial class SoundClips
 {
     private const float AmbienceRms = 0.1f;
 
+    // Beds play for minutes under everything else: keep their peaks out of the limiter entirely.
+    private const float AmbiencePeak = 0.78f;
+
     /// <summary>Steady rain: a bright hiss, a soft low patter and hundreds of single drops. 8 s, stereo, looping.</summary>
     public static AudioClip Rain(int seed = 51)
     {
@@ -36,7 +39,7 @@ public static partial class SoundClips
                 LoopShape.Add(right, start + n, v * (1f + pan), loop: true);
             }
         }
-        return Master.Stereo("Rain", left, right, AmbienceRms);
+        return Master.Stereo("Rain", left, right, AmbienceRms, AmbiencePeak);
     }
 
     /// <summary>Open-country wind: a roar whose pitch and strength wander in gusts, with a thin whistle on the strongest. 10 s, stereo, looping.</summary>
@@ -65,7 +68,7 @@ public static partial class SoundClips
             }
             sides[s] = roar;
         }
-        return Master.Stereo("Wind", sides[0], sides[1], AmbienceRms);
+        return Master.Stereo("Wind", sides[0], sides[1], AmbienceRms, AmbiencePeak);
     }
 
     /// <summary>A city from a rooftop: low traffic rumble, distant hiss, a few cars passing and a faint electrical hum. 8 s, stereo, looping.</summary>
@@ -84,7 +87,7 @@ public static partial class SoundClips
             right[i] = 2.5f * right[i] + 0.25f * distant[(i + Rate / 2) % length] + hum;
         }
         for (var car = 0; car < 3; car++) PassingCar(left, right, ref noise, (int)(length * (car + noise.Range(0f, 0.6f)) / 3f));
-        return Master.Stereo("CityHum", left, right, AmbienceRms);
+        return Master.Stereo("CityHum", left, right, AmbienceRms, AmbiencePeak);
     }
 
     /// <summary>A car going by in the distance, its tyre roar swelling, dropping in pitch and crossing the stereo field.</summary>
