@@ -67,7 +67,7 @@ public static partial class SoundClips
     {
         var x = new float[(int)(Rate * 0.7f)];
         var honk = new Svf(1400f, 2.5f, Rate);
-        var top = new OnePole(3500f, Rate);
+        var top = Biquad.LowPass(3500f, 0.7f, Rate);
         float a = 0f, b = 0f;
         for (var n = 0; n < x.Length; n++)
         {
@@ -77,7 +77,7 @@ public static partial class SoundClips
             var raw = Osc.Square(a, 415f / Rate) + Osc.Square(b, 494f / Rate);
             honk.Process(raw);
             var env = MathF.Min(1f, t / 0.02f) * (t < 0.6f ? 1f : MathF.Exp(-(t - 0.6f) / 0.02f));
-            x[n] = env * MathF.Tanh(top.LowPass(0.6f * raw + 1.2f * honk.Band));
+            x[n] = env * MathF.Tanh(top.Process(0.6f * raw + 1.2f * honk.Band));
         }
         FadeTail(x, null, 0.02f);
         return Master.Mono("Horn", x, targetRms: 0f, maxPeak: 0.75f);

@@ -12,7 +12,7 @@ public static partial class SoundClips
         var left = new float[length];
         var right = new float[length];
         float[] partials = [233f, 377f, 521f, 811f, 1187f, 1613f, 2399f, 3301f];
-        var crunch = new Svf(3500f, 0.7f, Rate);
+        var crunch = Biquad.LowPass(3500f, 0.7f, Rate);
         var phases = new float[partials.Length * 2];
         var decays = partials.Select(_ => noise.Range(0.12f, 0.6f)).ToArray();
         var levels = partials.Select((_, k) => noise.Range(0.4f, 1f) / (1f + 0.25f * k)).ToArray();
@@ -22,7 +22,7 @@ public static partial class SoundClips
             var t = (float)n / Rate;
             thudPhase = Osc.Advance(thudPhase, (40f + 45f * MathF.Exp(-t / 0.04f)) / Rate);
             var mono = 1.2f * Osc.Sine(thudPhase) * MathF.Exp(-t / 0.12f)
-                + 1.4f * crunch.LowPass(noise.Next()) * MathF.Exp(-t / 0.05f);
+                + 1.4f * crunch.Process(noise.Next()) * MathF.Exp(-t / 0.05f);
             float ringL = 0f, ringR = 0f;
             for (var k = 0; k < partials.Length; k++)
             {

@@ -52,15 +52,15 @@ internal sealed class DrumKit
     {
         var x = new float[(int)(sampleRate * 0.38f)];
         var phase = 0f;
-        var hiss = new Svf(1800f, 0.6f, sampleRate);
-        var crack = new Svf(5200f, 1.2f, sampleRate);
+        var hiss = Biquad.HighPass(1800f, 0.6f, sampleRate);
+        var crack = Biquad.BandPass(5200f, 1.2f, sampleRate);
         for (var n = 0; n < x.Length; n++)
         {
             var t = (float)n / sampleRate;
             phase = Osc.Advance(phase, tone * (1f + 0.15f * MathF.Exp(-t / 0.01f)) / sampleRate);
             var body = Osc.Sine(phase) * MathF.Exp(-t / 0.045f);
             var w = noise.Next();
-            var rattle = (hiss.HighPass(w) * 0.8f + crack.BandPass(w) * 0.6f) * MathF.Exp(-t / 0.1f);
+            var rattle = (hiss.Process(w) * 0.8f + crack.Process(w) * 0.6f) * MathF.Exp(-t / 0.1f);
             x[n] = 0.55f * body + 0.75f * rattle;
         }
         return FadeOut(x);
@@ -83,8 +83,8 @@ internal sealed class DrumKit
     private float[] MakeHat(float decay, float seconds)
     {
         var x = new float[(int)(sampleRate * seconds)];
-        var high = new Svf(7500f, 0.8f, sampleRate);
-        var sheen = new Svf(10500f, 1.5f, sampleRate);
+        var high = Biquad.HighPass(7500f, 0.8f, sampleRate);
+        var sheen = Biquad.BandPass(10500f, 1.5f, sampleRate);
         Span<float> phases = stackalloc float[MetalPartials.Length];
         for (var n = 0; n < x.Length; n++)
         {
@@ -97,7 +97,7 @@ internal sealed class DrumKit
             }
             var src = 0.6f * noise.Next() + 0.12f * metal;
             var env = MathF.Exp(-t / decay) * MathF.Min(1f, t * 4000f);
-            x[n] = (high.HighPass(src) + 0.5f * sheen.BandPass(src)) * env;
+            x[n] = (high.Process(src) + 0.5f * sheen.Process(src)) * env;
         }
         return FadeOut(x);
     }
@@ -105,7 +105,7 @@ internal sealed class DrumKit
     private float[] MakeCrash()
     {
         var x = new float[(int)(sampleRate * 2.6f)];
-        var high = new Svf(4200f, 0.7f, sampleRate);
+        var high = Biquad.HighPass(4200f, 0.7f, sampleRate);
         Span<float> phases = stackalloc float[MetalPartials.Length];
         for (var n = 0; n < x.Length; n++)
         {
@@ -117,7 +117,7 @@ internal sealed class DrumKit
                 metal += phases[k] < 0.5f ? 1f : -1f;
             }
             var env = MathF.Exp(-t / 0.75f) * MathF.Min(1f, t * 1500f);
-            x[n] = high.HighPass(0.7f * noise.Next() + 0.1f * metal) * env;
+            x[n] = high.Process(0.7f * noise.Next() + 0.1f * metal) * env;
         }
         return FadeOut(x);
     }

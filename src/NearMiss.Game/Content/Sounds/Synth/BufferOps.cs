@@ -107,11 +107,6 @@ internal static class BufferOps
         for (var i = 0; i < x.Length; i++) x[i] *= gain;
     }
 
-    public static void Mix(float[] dest, float[] src, float gain)
-    {
-        for (var i = 0; i < dest.Length; i++) dest[i] += src[i] * gain;
-    }
-
     public static float Peak(float[] x)
     {
         var peak = 0f;

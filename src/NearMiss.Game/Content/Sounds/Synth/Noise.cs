@@ -18,9 +18,6 @@ internal struct Noise
         state = (uint)z | 1u;
     }
 
-    /// <summary>A second, independent stream derived from this one's seed and a salt.</summary>
-    public readonly Noise Fork(int salt) => new((int)(state * 2654435761u) ^ salt * 40503);
-
     private uint NextBits()
     {
         state ^= state << 13;

@@ -1,6 +1,6 @@
 namespace NearMiss.Game.Content;
 
-/// <summary>The cheapest smoothing filter: a 6 dB/oct low-pass, and its high-pass complement.</summary>
+/// <summary>The cheapest smoothing filter: a 6 dB/oct low-pass.</summary>
 internal struct OnePole
 {
     private float a;
@@ -21,6 +21,4 @@ internal struct OnePole
         z += a * (x - z);
         return z;
     }
-
-    public float HighPass(float x) => x - LowPass(x);
 }

@@ -28,14 +28,6 @@ internal static class Osc
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Triangle(float phase) => 4f * MathF.Abs(phase - 0.5f) - 1f;
 
-    public static float Shape(Wave wave, float phase, float dt) => wave switch
-    {
-        Wave.Saw => Saw(phase, dt),
-        Wave.Square => Square(phase, dt),
-        Wave.Triangle => Triangle(phase),
-        _ => Sine(phase),
-    };
-
     /// <summary>Advances a phase by dt and wraps it into 0..1.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Advance(float phase, float dt)
