@@ -13,9 +13,7 @@ internal sealed class CarAssets
         hoods = HoodMeshes.Build(kit, name);
         neons = NeonMeshes.Build(design, name);
         stockPaint = CarPaints.Stock($"{name} stock paint", design.stockPaint);
-        var wheelTrack = design.width - 2f * design.wheelInset - design.tyreWidth;
-        dimensions = new CarDimensions(design.length, design.width, design.Top, design.frontAxle, design.rearAxle,
-            design.frontWheelRadius, design.rearWheelRadius, wheelTrack, (design.Front + design.Rear) * 0.5f);
+        dimensions = Measure(design, body);
     }
 
     public CarDesign design { get; }
@@ -25,4 +23,15 @@ internal sealed class CarAssets
     public Mesh[] neons { get; }
     public Material stockPaint { get; }
     public CarDimensions dimensions { get; }
+
+    /// <summary>The box round the painted body, the trim and the tyres, with the axles and wheel sizes.</summary>
+    private static CarDimensions Measure(CarDesign d, CarBodyMeshes body)
+    {
+        var min = Vector3.Min(body.paint.bounds.min, body.trim.bounds.min);
+        var max = Vector3.Max(body.paint.bounds.max, body.trim.bounds.max);
+        var track = d.width - 2f * d.wheelInset - d.tyreWidth;
+        var halfWidth = MathF.Max(MathF.Max(-min.X, max.X), d.width * 0.5f - d.wheelInset);
+        return new CarDimensions(max.Z - min.Z, halfWidth * 2f, max.Y, d.frontAxle, d.rearAxle,
+            d.frontWheelRadius, d.rearWheelRadius, track, (min.Z + max.Z) * 0.5f);
+    }
 }

@@ -26,7 +26,7 @@ public static class CarPaints
         new Material("Car Trim") { color = Color.white, specular = 0.45f, shininess = 40f });
 
     private static readonly Lazy<Material> LampMaterial = new(() =>
-        new Material("Car Lamps") { color = Color.white, unlit = true, emissionColor = Color.white, emissionIntensity = 0.6f });
+        new Material("Car Lamps") { color = Color.white, unlit = true });
 
     private static readonly Lazy<Material> WheelMaterial = new(() =>
         new Material("Car Wheels") { color = Color.white, specular = 0.6f, shininess = 48f });

@@ -9,7 +9,7 @@ internal static class MuscleCar
     {
         style = "Muscle car",
         stockPaint = Hex("#6A1B9A"),
-        width = 1.96f,
+        width = 2f,
         sill = 0.24f,
         sideTaper = 0.96f,
         frontAxle = 1.58f,
@@ -22,7 +22,7 @@ internal static class MuscleCar
         upper =
         [
             P(2.48f, 0.28f), P(2.53f, 0.9f), P(2.44f, 0.97f), P(0.85f, 1.01f),
-            P(-1.55f, 1.01f), P(-2.35f, 1.02f), P(-2.48f, 0.98f), P(-2.5f, 0.3f),
+            P(-1.55f, 1.01f), P(-2.25f, 1.02f), P(-2.37f, 0.98f), P(-2.39f, 0.3f),
         ],
         cabin = [P(0.85f, 1.01f), P(0.15f, 1.4f), P(-0.85f, 1.41f), P(-1.55f, 1.01f)],
         cabinWidth = 1.6f,
@@ -30,7 +30,7 @@ internal static class MuscleCar
         hoodFront = P(2.44f, 0.97f),
         hoodBack = P(0.85f, 1.01f),
         hoodWidth = 0.62f,
-        spoilerMount = P(-2.2f, 1.02f),
+        spoilerMount = P(-2.08f, 1.02f),
         roofRear = P(-0.85f, 1.41f),
         headLamps = [new(0.74f, 0.78f, 0.19f, 0.19f, LampShape.Round), new(0.5f, 0.78f, 0.17f, 0.17f, LampShape.Round)],
         tailLamps = [new(0f, 0.86f, 1.56f, 0.1f)],
