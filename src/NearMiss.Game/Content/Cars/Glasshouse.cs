@@ -19,22 +19,32 @@ internal static class Glasshouse
         var centroid = cabin.Aggregate(Vector2.Zero, (s, p) => s + p) / cabin.Length;
         for (var i = 0; i < cabin.Length - 1; i++)
         {
-            Vector2 a = cabin[i], b = cabin[i + 1];
-            var slope = MathF.Abs(b.Y - a.Y) / MathF.Max(MathF.Abs(b.X - a.X), 1e-4f);
-            if (slope > 0.3f)
-                Pane(kit, a, b, centroid, TrimColors.Glass, Frame, 0.07f);
+            if (IsGlass(cabin, i))
+            {
+                // Neighbouring panes of one windscreen meet without a frame between them.
+                var start = i > 0 && IsGlass(cabin, i - 1) ? 0f : Frame;
+                var end = i < cabin.Length - 2 && IsGlass(cabin, i + 1) ? 0f : Frame;
+                Pane(kit, cabin[i], cabin[i + 1], centroid, TrimColors.Glass, start, end, 0.07f);
+            }
             else if (d.roofColor is { } roof)
-                Pane(kit, a, b, centroid, roof, -0.005f, -0.005f);
+                Pane(kit, cabin[i], cabin[i + 1], centroid, roof, -0.005f, -0.005f, -0.005f);
         }
         SideGlass(kit, cabin);
         Mirrors(kit, cabin[0]);
     }
 
+    /// <summary>Steep runs of the outline are glass (windscreen, rear window); flat ones are roof.</summary>
+    private static bool IsGlass(Vector2[] cabin, int edge)
+    {
+        Vector2 a = cabin[edge], b = cabin[edge + 1];
+        return MathF.Abs(b.Y - a.Y) / MathF.Max(MathF.Abs(b.X - a.X), 1e-4f) > 0.3f;
+    }
+
     /// <summary>A panel on the face between two outline points, inset from its ends and its sides.</summary>
-    private static void Pane(CarKit kit, Vector2 a, Vector2 b, Vector2 centroid, Color color, float endInset, float sideInset)
+    private static void Pane(CarKit kit, Vector2 a, Vector2 b, Vector2 centroid, Color color, float startInset, float endInset, float sideInset)
     {
         var along = Vector2.Normalize(b - a);
-        var a2 = a + along * endInset;
+        var a2 = a + along * startInset;
         var b2 = b - along * endInset;
         var n = new Vector2(along.Y, -along.X);
         if (Vector2.Dot(n, (a + b) * 0.5f - centroid) < 0f)

@@ -41,13 +41,13 @@ internal static class HoodMeshes
         {
             case 0: // centre scoop, open to the front
                 b.AddWedge(new Vector3(0.46f, 0.11f, l * 0.42f), new Vector3(0f, 0.055f, l * 0.05f), TrimColors.Carbon, m);
-                b.Facing([new Vector3(-0.2f, 0.01f, l * 0.26f + 0.005f), new Vector3(-0.2f, 0.1f, l * 0.26f + 0.005f), new Vector3(0.2f, 0.1f, l * 0.26f + 0.005f), new Vector3(0.2f, 0.01f, l * 0.26f + 0.005f)], Vector3.UnitZ, TrimColors.Grille, m);
+                Mouth(b, 0f, 0.2f, 0.01f, 0.1f, l * 0.26f + 0.005f, m);
                 break;
             case 1: // twin nostrils
                 foreach (var x in new[] { -w * 0.22f, w * 0.22f })
                 {
                     b.AddWedge(new Vector3(0.2f, 0.06f, l * 0.3f), new Vector3(x, 0.03f, l * 0.2f), TrimColors.Black, m);
-                    b.Facing([new Vector3(x - 0.08f, 0.005f, l * 0.35f + 0.005f), new Vector3(x - 0.08f, 0.055f, l * 0.35f + 0.005f), new Vector3(x + 0.08f, 0.055f, l * 0.35f + 0.005f), new Vector3(x + 0.08f, 0.005f, l * 0.35f + 0.005f)], Vector3.UnitZ, TrimColors.Grille, m);
+                    Mouth(b, x, 0.08f, 0.005f, 0.055f, l * 0.35f + 0.005f, m);
                 }
                 break;
             case 2: // twin racing stripes
@@ -76,15 +76,15 @@ internal static class HoodMeshes
             case 7: // shaker scoop standing through the bonnet
                 b.AddBox(new Vector3(0.5f, 0.14f, 0.42f), new Vector3(0f, 0.07f, -l * 0.05f), TrimColors.Black, m);
                 b.AddBox(new Vector3(0.52f, 0.03f, 0.44f), new Vector3(0f, 0.15f, -l * 0.05f), TrimColors.Chrome, m);
-                b.Facing([new Vector3(-0.21f, 0.02f, 0.211f - l * 0.05f), new Vector3(-0.21f, 0.12f, 0.211f - l * 0.05f), new Vector3(0.21f, 0.12f, 0.211f - l * 0.05f), new Vector3(0.21f, 0.02f, 0.211f - l * 0.05f)], Vector3.UnitZ, TrimColors.Grille, m);
+                Mouth(b, 0f, 0.21f, 0.02f, 0.12f, 0.211f - l * 0.05f, m);
                 break;
             case 8: // flames licking back from the nose
                 for (var k = 0; k < 3; k++)
                 {
                     var z = l * (0.42f - k * 0.26f);
                     var half = w * (0.42f - k * 0.08f);
-                    b.Facing([new Vector3(-half, 0.004f, z - 0.3f), new Vector3(0f, 0.004f, z), new Vector3(half, 0.004f, z - 0.3f)], Vector3.UnitY, k == 0 ? FlameTip : Flame, m);
-                    b.Facing([new Vector3(-half * 0.6f, 0.008f, z - 0.36f), new Vector3(0f, 0.008f, z - 0.12f), new Vector3(half * 0.6f, 0.008f, z - 0.36f)], Vector3.UnitY, Flame, m);
+                    Chevron(b, half, 0.004f, z - 0.3f, z, k == 0 ? FlameTip : Flame, m);
+                    Chevron(b, half * 0.6f, 0.008f, z - 0.36f, z - 0.12f, Flame, m);
                 }
                 break;
             default: // heat extractors either side of a carbon spine
@@ -98,4 +98,12 @@ internal static class HoodMeshes
                 break;
         }
     }
+
+    /// <summary>The dark opening on the front face of a scoop, centred at x, half as wide as given.</summary>
+    private static void Mouth(MeshBuilder b, float x, float halfWidth, float y0, float y1, float z, Matrix4x4 m) =>
+        b.Facing([new(x - halfWidth, y0, z), new(x - halfWidth, y1, z), new(x + halfWidth, y1, z), new(x + halfWidth, y0, z)], Vector3.UnitZ, TrimColors.Grille, m);
+
+    /// <summary>A flat arrowhead on the bonnet pointing to the nose.</summary>
+    private static void Chevron(MeshBuilder b, float halfWidth, float y, float back, float tip, Color color, Matrix4x4 m) =>
+        b.Facing([new(-halfWidth, y, back), new(0f, y, tip), new(halfWidth, y, back)], Vector3.UnitY, color, m);
 }
