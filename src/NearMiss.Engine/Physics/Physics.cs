@@ -1,6 +1,9 @@
 namespace NearMiss.Engine;
 
-/// <summary>Scene queries and the layer collision matrix. The world itself lives in <see cref="PhysicsWorld"/>.</summary>
+/// <summary>
+/// Scene queries and the layer collision matrix. The world itself lives in <see cref="PhysicsWorld"/>.
+/// The matrix, gravity and the trigger setting are project-wide: they outlive runtimes and scenes.
+/// </summary>
 public static class Physics
 {
     public const int DefaultRaycastLayers = ~(1 << 2);
@@ -29,4 +32,43 @@ public static class Physics
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction query = QueryTriggerInteraction.UseGlobal) =>
         PhysicsWorld.Require().Raycast(origin, direction, out _, maxDistance, layerMask, query);
+
+    public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction query = QueryTriggerInteraction.UseGlobal) =>
+        PhysicsWorld.Require().Raycast(ray.origin, ray.direction, out hit, maxDistance, layerMask, query);
+
+    /// <summary>Every collider hit along the ray, nearest first.</summary>
+    public static RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction query = QueryTriggerInteraction.UseGlobal) =>
+        PhysicsWorld.Require().RaycastAll(origin, direction, maxDistance, layerMask, query).ToArray();
+
+    /// <summary>The hits, nearest first, written into <paramref name="results"/>; returns how many were written.</summary>
+    public static int RaycastNonAlloc(Vector3 origin, Vector3 direction, RaycastHit[] results, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction query = QueryTriggerInteraction.UseGlobal)
+    {
+        var hits = PhysicsWorld.Require().RaycastAll(origin, direction, maxDistance, layerMask, query);
+        int n = Math.Min(hits.Count, results.Length);
+        hits.CopyTo(0, results, 0, n);
+        return n;
+    }
+
+    /// <summary>Colliders overlapping a box given by its centre, half sizes and turn.</summary>
+    public static Collider[] OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion orientation,
+        int layerMask = AllLayers, QueryTriggerInteraction query = QueryTriggerInteraction.UseGlobal) =>
+        PhysicsWorld.Require().OverlapBox(center, halfExtents, orientation, layerMask, query).ToArray();
+
+    public static Collider[] OverlapBox(Vector3 center, Vector3 halfExtents) => OverlapBox(center, halfExtents, Quaternion.Identity);
+
+    public static int OverlapBoxNonAlloc(Vector3 center, Vector3 halfExtents, Collider[] results, Quaternion orientation,
+        int layerMask = AllLayers, QueryTriggerInteraction query = QueryTriggerInteraction.UseGlobal)
+    {
+        var found = PhysicsWorld.Require().OverlapBox(center, halfExtents, orientation, layerMask, query);
+        int n = Math.Min(found.Count, results.Length);
+        found.CopyTo(0, results, 0, n);
+        return n;
+    }
+
+    public static bool CheckBox(Vector3 center, Vector3 halfExtents, Quaternion orientation,
+        int layerMask = AllLayers, QueryTriggerInteraction query = QueryTriggerInteraction.UseGlobal) =>
+        PhysicsWorld.Require().OverlapBox(center, halfExtents, orientation, layerMask, query).Count > 0;
 }
