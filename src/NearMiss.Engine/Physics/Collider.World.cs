@@ -54,6 +54,17 @@ public abstract partial class Collider
         aabbMax += delta;
     }
 
+    /// <summary>
+    /// After the world moved this collider's body without changing the box's true place (interpolation, or a
+    /// push-out the box was shifted by), the box still counts as current. A child's version only moves on when
+    /// it was read since its last change, so it is read here before its version is taken.
+    /// </summary>
+    internal void KeepShapeCurrent()
+    {
+        if (xf.parent != null) _ = xf.localToWorldMatrix;
+        shapeVersion = xf.version;
+    }
+
     internal bool InsideFiledArea =>
         aabbMin.X >= fatMinX && aabbMin.Z >= fatMinZ && aabbMax.X <= fatMaxX && aabbMax.Z <= fatMaxZ;
 }

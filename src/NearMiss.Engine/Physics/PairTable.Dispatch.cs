@@ -9,16 +9,9 @@ internal sealed partial class PairTable
 {
     private enum Phase { Enter, Stay, Exit }
 
+    /// <summary>Contacts that ended go first, so a contact that changed kind ends before its new kind starts.</summary>
     public void Dispatch(PhysicsWorld world)
     {
-        var list = _last;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var p = list[i];
-            var phase = p.isNew ? Phase.Enter : Phase.Stay;
-            if (p.trigger) SendTriggers(world, p, phase);
-            else SendCollisions(world, p, phase);
-        }
         for (int i = 0; i < _ended.Count; i++)
         {
             var p = _ended[i];
@@ -27,6 +20,14 @@ internal sealed partial class PairTable
         }
         for (int i = 0; i < _ended.Count; i++) Release(_ended[i]);
         _ended.Clear();
+        var list = _last;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var p = list[i];
+            var phase = p.isNew ? Phase.Enter : Phase.Stay;
+            if (p.trigger) SendTriggers(world, p, phase);
+            else SendCollisions(world, p, phase);
+        }
     }
 
     private static void SendTriggers(PhysicsWorld world, Pair p, Phase phase)

@@ -52,6 +52,6 @@ public sealed partial class PhysicsWorld
         for (int k = 0; k < cols.Count; k++) cols[k].shapeWasCurrent = cols[k].hasShape && cols[k].shapeVersion == cols[k].xf.version;
         rb.WritePose(pos, rot);
         for (int k = 0; k < cols.Count; k++)
-            if (cols[k].shapeWasCurrent) cols[k].shapeVersion = cols[k].xf.version;
+            if (cols[k].shapeWasCurrent) cols[k].KeepShapeCurrent();
     }
 }

@@ -161,7 +161,7 @@ public sealed partial class PhysicsWorld
                 var c = cols[k];
                 if (!c.shapeWasCurrent) continue;
                 c.ShiftShape(d);
-                c.shapeVersion = c.xf.version;
+                c.KeepShapeCurrent();
                 if (!c.InsideFiledArea) _grid.dirty = true;
             }
         }
