@@ -19,23 +19,28 @@ internal static class BoxOverlap
         depth = a.half.Y + b.half.Y - MathF.Abs(d.Y);
         normal = d.Y >= 0f ? Vector3.UnitY : -Vector3.UnitY;
         if (depth <= 0f) return false;
-        return Plane(a.axisX, a, b, d, ref normal, ref depth) && Plane(a.axisZ, a, b, d, ref normal, ref depth) &&
-               Plane(b.axisX, a, b, d, ref normal, ref depth) && Plane(b.axisZ, a, b, d, ref normal, ref depth);
-    }
-
-    // A horizontal axis: both boxes' extents along it come from their two horizontal axes only.
-    private static bool Plane(Vector3 axis, in Obb a, in Obb b, Vector3 d, ref Vector3 normal, ref float depth)
-    {
-        float ra = a.half.X * MathF.Abs(Dot2(axis, a.axisX)) + a.half.Z * MathF.Abs(Dot2(axis, a.axisZ));
-        float rb = b.half.X * MathF.Abs(Dot2(axis, b.axisX)) + b.half.Z * MathF.Abs(Dot2(axis, b.axisZ));
-        float dist = Dot2(axis, d);
-        float overlap = ra + rb - MathF.Abs(dist);
+        // In the plane each box has two axes; how much they line up is needed by all four tests.
+        float xx = MathF.Abs(Dot2(a.axisX, b.axisX)), xz = MathF.Abs(Dot2(a.axisX, b.axisZ));
+        float zx = MathF.Abs(Dot2(a.axisZ, b.axisX)), zz = MathF.Abs(Dot2(a.axisZ, b.axisZ));
+        float ax = a.half.X, az = a.half.Z, bx = b.half.X, bz = b.half.Z;
+        int best = -1;
+        float overlap = ax + bx * xx + bz * xz - MathF.Abs(Dot2(a.axisX, d));
         if (overlap <= 0f) return false;
-        if (overlap < depth)
+        if (overlap < depth) { depth = overlap; best = 0; }
+        overlap = az + bx * zx + bz * zz - MathF.Abs(Dot2(a.axisZ, d));
+        if (overlap <= 0f) return false;
+        if (overlap < depth) { depth = overlap; best = 1; }
+        overlap = ax * xx + az * zx + bx - MathF.Abs(Dot2(b.axisX, d));
+        if (overlap <= 0f) return false;
+        if (overlap < depth) { depth = overlap; best = 2; }
+        overlap = ax * xz + az * zz + bz - MathF.Abs(Dot2(b.axisZ, d));
+        if (overlap <= 0f) return false;
+        if (overlap < depth) { depth = overlap; best = 3; }
+        if (best >= 0)
         {
-            depth = overlap;
+            var axis = best switch { 0 => a.axisX, 1 => a.axisZ, 2 => b.axisX, _ => b.axisZ };
             var flat = Vector3.Normalize(new Vector3(axis.X, 0f, axis.Z));
-            normal = dist >= 0f ? flat : -flat;
+            normal = Dot2(flat, d) >= 0f ? flat : -flat;
         }
         return true;
     }

@@ -23,7 +23,7 @@ internal sealed partial class BroadphaseGrid
 
     private float Inv => 1f / cellSize;
 
-    private float Margin => cellSize * 0.25f;
+    private float Margin => cellSize * 0.125f;
 
     public void Update(List<Collider> colliders)
     {

@@ -65,6 +65,14 @@ public abstract partial class Collider
         shapeVersion = xf.version;
     }
 
+    private int _listenCount = -1;
+    private Component? _listenLast;
+    private bool _listens;
+
+    /// <summary>This collider's object, or its body's object, has a script that hears contacts.</summary>
+    internal bool HasListener =>
+        ContactListeners.Check(owner, ref _listenCount, ref _listenLast, ref _listens) || (body != null && body.owner != owner && body.HasListener);
+
     internal bool InsideFiledArea =>
         aabbMin.X >= fatMinX && aabbMin.Z >= fatMinZ && aabbMax.X <= fatMaxX && aabbMax.Z <= fatMaxZ;
 }

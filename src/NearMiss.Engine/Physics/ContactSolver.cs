@@ -8,149 +8,74 @@ namespace NearMiss.Engine;
 internal sealed partial class ContactSolver
 {
     private Contact[] _items = new Contact[64];
+    private SolverBody[] _bodies = new SolverBody[64];
+    private const int Stride = 8;
     private int _count;
+    private float _defaultFriction, _defaultBounce;
 
     public int Count => _count;
 
-    public void Clear()
+    /// <summary>Forgets the contacts; the buffer only refers to the world's own pooled pairs, so it is not wiped.</summary>
+    public void Clear() => _count = 0;
+
+    public void Begin(List<Rigidbody> bodies, float friction, float bounce)
     {
-        // Drop references so that unloaded objects are not kept alive by a stale buffer.
-        Array.Clear(_items, 0, _count);
-        _count = 0;
+        _defaultFriction = friction;
+        _defaultBounce = bounce;
+        if (_bodies.Length < bodies.Count + 1) _bodies = new SolverBody[Math.Max(bodies.Count + 1, _bodies.Length * 2)];
+        _bodies[0] = default;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            ref var s = ref _bodies[i + 1];
+            var w = rb.AngularVelocity;
+            s.motion = new Vector4(rb.Velocity, w.Y);
+            s.inverse = new Vector4(rb.invMassAxes, rb.invInertiaY);
+            s.correction = Vector4.Zero;
+            s.levelSpin = new Vector3(w.X, 0f, w.Z);
+            s.centerOfMass = rb.stepCenterOfMass;
+        }
     }
 
     public void Add(Collider a, Collider b, Vector3 normal, float depth, Vector3 point, Pair pair)
     {
         if (_count == _items.Length) Array.Resize(ref _items, _count * 2);
         ref var k = ref _items[_count++];
-        k.a = a.body;
-        k.b = b.body;
+        k.a = a.body != null ? a.body.worldIndex + 1 : 0;
+        k.b = b.body != null ? b.body.worldIndex + 1 : 0;
         k.pair = pair;
         k.normal = normal;
         k.depth = depth;
         k.point = point;
-        k.friction = (Friction(a) + Friction(b)) * 0.5f;
-        k.bounce = (Bounce(a) + Bounce(b)) * 0.5f;
+        k.friction = (a.material?.dynamicFriction ?? _defaultFriction) * 0.5f + (b.material?.dynamicFriction ?? _defaultFriction) * 0.5f;
+        k.bounce = (a.material?.bounciness ?? _defaultBounce) * 0.5f + (b.material?.bounciness ?? _defaultBounce) * 0.5f;
     }
 
-    private float _defaultFriction, _defaultBounce;
-
-    private float Friction(Collider c) => c.material?.dynamicFriction ?? _defaultFriction;
-
-    private float Bounce(Collider c) => c.material?.bounciness ?? _defaultBounce;
-
-    public void SetDefaults(float friction, float bounce)
-    {
-        _defaultFriction = friction;
-        _defaultBounce = bounce;
-    }
-
-    public void Solve(PhysicsWorld world)
+    public void Solve(PhysicsWorld world, List<Rigidbody> bodies)
     {
         if (_count == 0) return;
-        for (int i = 0; i < _count; i++) Prepare(ref _items[i], world.bounceThreshold);
+        var items = _items.AsSpan(0, _count);
+        var sb = _bodies.AsSpan(0, bodies.Count + 1);
+        for (int i = 0; i < items.Length; i++) Prepare(ref items[i], sb, world.bounceThreshold);
+        // Only once every contact has measured its closing speed may last step's impulses be put back.
+        for (int i = 0; i < items.Length; i++) WarmStart(ref items[i], sb);
+        // Contacts come grouped by body; visiting them with a stride puts unrelated ones next to each other,
+        // so the processor can work on several at once instead of waiting on one body's latest speed.
+        int stride = Math.Min(Stride, items.Length);
         for (int it = 0; it < world.velocityIterations; it++)
-            for (int i = 0; i < _count; i++) SolveVelocity(ref _items[i]);
+            for (int s0 = 0; s0 < stride; s0++)
+                for (int i = s0; i < items.Length; i += stride) SolveVelocity(ref items[i], sb);
         for (int it = 0; it < world.positionIterations; it++)
-            for (int i = 0; i < _count; i++) PushOut(ref _items[i], world.contactSlop);
-        for (int i = 0; i < _count; i++) Report(ref _items[i]);
-    }
-
-    private static void Prepare(ref Contact k, float bounceThreshold)
-    {
-        var n = k.normal;
-        k.rA = k.a != null ? k.point - k.a.stepCenterOfMass : Vector3.Zero;
-        k.rB = k.b != null ? k.point - k.b.stepCenterOfMass : Vector3.Zero;
-        if (MathF.Abs(n.Y) < 0.9f) k.t1 = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, n));
-        else k.t1 = Vector3.Normalize(Vector3.Cross(n, Vector3.UnitX));
-        k.t2 = Vector3.Cross(n, k.t1);
-        k.massN = EffectiveMass(ref k, n);
-        k.massT1 = EffectiveMass(ref k, k.t1);
-        k.massT2 = EffectiveMass(ref k, k.t2);
-        k.relativeVelocity = RelativeVelocity(ref k);
-        float vn = Vector3.Dot(k.relativeVelocity, n);
-        k.targetSpeed = vn < -bounceThreshold ? -k.bounce * vn : 0f;
-        k.jn = k.jt1 = k.jt2 = 0f;
-    }
-
-    private static float EffectiveMass(ref Contact k, Vector3 dir)
-    {
-        float w = 0f;
-        if (k.a != null) w += Vector3.Dot(dir * dir, k.a.invMassAxes) + k.a.invInertiaY * Sq(Arm(k.rA, dir));
-        if (k.b != null) w += Vector3.Dot(dir * dir, k.b.invMassAxes) + k.b.invInertiaY * Sq(Arm(k.rB, dir));
-        return w > 1e-12f ? 1f / w : 0f;
-    }
-
-    private static float Sq(float v) => v * v;
-
-    /// <summary>The turn about the vertical that a push along dir at offset r gives: (r x dir).y.</summary>
-    private static float Arm(Vector3 r, Vector3 dir) => r.Z * dir.X - r.X * dir.Z;
-
-    private static Vector3 RelativeVelocity(ref Contact k)
-    {
-        var vb = k.b != null ? k.b.Velocity + Vector3.Cross(k.b.AngularVelocity, k.rB) : Vector3.Zero;
-        var va = k.a != null ? k.a.Velocity + Vector3.Cross(k.a.AngularVelocity, k.rA) : Vector3.Zero;
-        return vb - va;
-    }
-
-    private static void SolveVelocity(ref Contact k)
-    {
-        var dv = RelativeVelocity(ref k);
-        float lambda = k.massN * (k.targetSpeed - Vector3.Dot(dv, k.normal));
-        float jn = MathF.Max(k.jn + lambda, 0f);
-        Apply(ref k, k.normal, jn - k.jn);
-        k.jn = jn;
-
-        float limit = k.friction * k.jn;
-        dv = RelativeVelocity(ref k);
-        float jt1 = Math.Clamp(k.jt1 - k.massT1 * Vector3.Dot(dv, k.t1), -limit, limit);
-        Apply(ref k, k.t1, jt1 - k.jt1);
-        k.jt1 = jt1;
-        dv = RelativeVelocity(ref k);
-        float jt2 = Math.Clamp(k.jt2 - k.massT2 * Vector3.Dot(dv, k.t2), -limit, limit);
-        Apply(ref k, k.t2, jt2 - k.jt2);
-        k.jt2 = jt2;
-    }
-
-    // Impulse along dir: +lambda on b, -lambda on a. Kinematic and static sides have zero inverse mass.
-    private static void Apply(ref Contact k, Vector3 dir, float lambda)
-    {
-        if (lambda == 0f) return;
-        var p = dir * lambda;
-        if (k.a is { isKinematic: false } a)
+            for (int i = 0; i < items.Length; i++) PushOut(ref items[i], sb, world.contactSlop);
+        for (int i = 0; i < items.Length; i++) Report(ref items[i]);
+        for (int i = 0; i < bodies.Count; i++)
         {
-            a.VelocityRef -= p * a.invMassAxes;
-            a.AngularVelocityRef.Y -= a.invInertiaY * Arm(k.rA, p);
+            var rb = bodies[i];
+            ref var s = ref sb[i + 1];
+            rb.correction = new Vector3(s.correction.X, s.correction.Y, s.correction.Z);
+            if (rb.isKinematic) continue;
+            rb.VelocityRef = new Vector3(s.motion.X, s.motion.Y, s.motion.Z);
+            rb.AngularVelocityRef.Y = s.motion.W;
         }
-        if (k.b is { isKinematic: false } b)
-        {
-            b.VelocityRef += p * b.invMassAxes;
-            b.AngularVelocityRef.Y += b.invInertiaY * Arm(k.rB, p);
-        }
-    }
-
-    private static void PushOut(ref Contact k, float slop)
-    {
-        var n = k.normal;
-        var da = k.a?.correction ?? Vector3.Zero;
-        var db = k.b?.correction ?? Vector3.Zero;
-        float remaining = k.depth - Vector3.Dot(db - da, n) - slop;
-        if (remaining <= 0f) return;
-        var nn = n * n;
-        float wa = k.a != null ? Vector3.Dot(nn, k.a.invMassAxes) : 0f;
-        float wb = k.b != null ? Vector3.Dot(nn, k.b.invMassAxes) : 0f;
-        if (wa + wb <= 0f) return;
-        float lambda = remaining / (wa + wb);
-        if (k.a != null) k.a.correction -= n * lambda * k.a.invMassAxes;
-        if (k.b != null) k.b.correction += n * lambda * k.b.invMassAxes;
-    }
-
-    private static void Report(ref Contact k)
-    {
-        var p = k.pair;
-        p.point = k.point;
-        p.normal = k.normal;
-        p.relativeVelocity = k.relativeVelocity;
-        p.impulse = k.normal * k.jn + k.t1 * k.jt1 + k.t2 * k.jt2;
     }
 }

@@ -74,27 +74,35 @@ internal struct Obb
     public readonly bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
     {
         var o = ToLocal(origin);
-        var d = new Vector3(Vector3.Dot(direction, axisX), Vector3.Dot(direction, axisY), Vector3.Dot(direction, axisZ));
         float tMin = float.NegativeInfinity, tMax = float.PositiveInfinity;
-        int hitAxis = -1;
-        float hitSign = 0f;
-        for (int i = 0; i < 3; i++)
+        int axis = -1;
+        float sign = 0f;
+        if (!Slab(o.X, Vector3.Dot(direction, axisX), half.X, 0, ref tMin, ref tMax, ref axis, ref sign) ||
+            !Slab(o.Y, Vector3.Dot(direction, axisY), half.Y, 1, ref tMin, ref tMax, ref axis, ref sign) ||
+            !Slab(o.Z, Vector3.Dot(direction, axisZ), half.Z, 2, ref tMin, ref tMax, ref axis, ref sign))
         {
-            float oi = o[i], di = d[i], hi = half[i];
-            if (MathF.Abs(di) < 1e-12f)
-            {
-                if (oi < -hi || oi > hi) { distance = 0f; normal = default; return false; }
-                continue;
-            }
-            float inv = 1f / di;
-            float t1 = (-hi - oi) * inv, t2 = (hi - oi) * inv;
-            if (t1 > t2) (t1, t2) = (t2, t1);
-            if (t1 > tMin) { tMin = t1; hitAxis = i; hitSign = di > 0f ? -1f : 1f; }
-            if (t2 < tMax) tMax = t2;
-            if (tMin > tMax) { distance = 0f; normal = default; return false; }
+            distance = 0f;
+            normal = default;
+            return false;
         }
         distance = tMin;
-        normal = hitAxis switch { 0 => axisX, 1 => axisY, _ => axisZ } * hitSign;
-        return hitAxis >= 0 && tMin >= 0f && tMin <= maxDistance;
+        normal = (axis == 0 ? axisX : axis == 1 ? axisY : axisZ) * sign;
+        return axis >= 0 && tMin >= 0f && tMin <= maxDistance;
+    }
+
+    private static bool Slab(float o, float d, float h, int index, ref float tMin, ref float tMax, ref int axis, ref float sign)
+    {
+        if (MathF.Abs(d) < 1e-12f) return o >= -h && o <= h;
+        float inv = 1f / d;
+        float t1 = (-h - o) * inv, t2 = (h - o) * inv;
+        if (t1 > t2) (t1, t2) = (t2, t1);
+        if (t1 > tMin)
+        {
+            tMin = t1;
+            axis = index;
+            sign = d > 0f ? -1f : 1f;
+        }
+        if (t2 < tMax) tMax = t2;
+        return tMin <= tMax;
     }
 }

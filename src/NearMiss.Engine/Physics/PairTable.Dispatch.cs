@@ -32,7 +32,7 @@ internal sealed partial class PairTable
 
     private static void SendTriggers(PhysicsWorld world, Pair p, Phase phase)
     {
-        if (!p.StillRegistered(world)) return;
+        if (!p.StillRegistered(world) || !(p.a.HasListener || p.b.HasListener)) return;
         SendTrigger(p.a, p.b, phase);
         if (!p.StillRegistered(world)) return;
         SendTrigger(p.b, p.a, phase);
@@ -48,7 +48,7 @@ internal sealed partial class PairTable
 
     private static void SendCollisions(PhysicsWorld world, Pair p, Phase phase)
     {
-        if (!p.StillRegistered(world)) return;
+        if (!p.StillRegistered(world) || !(p.a.HasListener || p.b.HasListener)) return;
         if (phase == Phase.Exit)
         {
             var va = p.a.body?.Velocity ?? Vector3.Zero;

@@ -26,7 +26,8 @@ internal sealed partial class PairTable
             // A collider switched between solid and trigger: the old kind of contact ends here.
             _byKey.Remove(key);
         }
-        pair = _pool.Count > 0 ? _pool.Pop() : new Pair();
+        if (_pool.Count == 0) Grow();
+        pair = _pool.Pop();
         pair.pooled = false;
         pair.a = a;
         pair.b = b;
@@ -64,6 +65,13 @@ internal sealed partial class PairTable
         _live.Clear();
         _ended.Clear();
         _byKey.Clear();
+    }
+
+    // In chunks, so that a crowd creeping towards more contacts does not allocate a pair now and then mid-race.
+    private void Grow()
+    {
+        int n = Math.Max(16, _byKey.Count / 4);
+        for (int i = 0; i < n; i++) _pool.Push(new Pair { pooled = true });
     }
 
     private void Release(Pair p)

@@ -12,15 +12,25 @@ public static class Physics
     public static Vector3 gravity = new(0f, -9.81f, 0f);
     public static bool queriesHitTriggers = true;
 
-    private static readonly bool[,] Ignored = new bool[32, 32];
+    // One row of bits per layer: bit b of row a set means a and b pass through each other.
+    private static readonly uint[] Ignored = new uint[32];
 
     public static void IgnoreLayerCollision(int a, int b, bool ignore = true)
     {
-        Ignored[a, b] = ignore;
-        Ignored[b, a] = ignore;
+        if ((uint)a > 31 || (uint)b > 31) throw new ArgumentOutOfRangeException(nameof(a), "Layers are numbered 0 to 31.");
+        if (ignore)
+        {
+            Ignored[a] |= 1u << b;
+            Ignored[b] |= 1u << a;
+        }
+        else
+        {
+            Ignored[a] &= ~(1u << b);
+            Ignored[b] &= ~(1u << a);
+        }
     }
 
-    public static bool GetIgnoreLayerCollision(int a, int b) => Ignored[a, b];
+    public static bool GetIgnoreLayerCollision(int a, int b) => ((Ignored[a & 31] >> b) & 1u) != 0;
 
     public static void ResetLayerMatrix() => Array.Clear(Ignored);
 

@@ -78,9 +78,27 @@ public sealed partial class PhysicsWorld
     private static bool Passes(Collider c, int mask, bool triggers) =>
         c.hasShape && ((1 << c.owner.layer) & mask) != 0 && (triggers || !c.isTrigger);
 
+    /// <summary>Per axis, one over the ray's direction; a huge finite stand-in where it does not move, so no NaN.</summary>
+    private static Vector3 Reciprocal(Vector3 d) => new(Inv(d.X), Inv(d.Y), Inv(d.Z));
+
+    private static float Inv(float v) => MathF.Abs(v) > 1e-20f ? 1f / v : (v < 0f ? -1e30f : 1e30f);
+
+    /// <summary>Whether the ray comes within reach of the collider's world box: a cheap test before the exact one.</summary>
+    private static bool NearBox(Collider c, Vector3 origin, Vector3 inv, float reach)
+    {
+        var t1 = (c.aabbMin - origin) * inv;
+        var t2 = (c.aabbMax - origin) * inv;
+        var lo = Vector3.MinNative(t1, t2);
+        var hi = Vector3.MaxNative(t1, t2);
+        float enter = float.MaxNative(float.MaxNative(lo.X, lo.Y), lo.Z);
+        float exit = float.MinNative(float.MinNative(hi.X, hi.Y), hi.Z);
+        return exit >= 0f && enter <= exit && enter <= reach;
+    }
+
     private struct NearestHit(Vector3 origin, Vector3 dir, float maxDistance, int mask, bool triggers) : IRayVisitor
     {
         public readonly Vector3 dir = dir;
+        private readonly Vector3 _inv = Reciprocal(dir);
         public float best = maxDistance;
         public Collider? collider;
         public Vector3 normal;
@@ -89,7 +107,7 @@ public sealed partial class PhysicsWorld
 
         public void Visit(Collider c)
         {
-            if (!Passes(c, mask, triggers)) return;
+            if (!Passes(c, mask, triggers) || !NearBox(c, origin, _inv, best)) return;
             if (!c.shape.Raycast(origin, dir, best, out float t, out var n)) return;
             if (collider != null && t >= best) return;
             best = t;
@@ -102,12 +120,13 @@ public sealed partial class PhysicsWorld
         List<RaycastHit> hits) : IRayVisitor
     {
         public readonly Vector3 dir = dir;
+        private readonly Vector3 _inv = Reciprocal(dir);
 
         public float Reach => maxDistance;
 
         public void Visit(Collider c)
         {
-            if (!Passes(c, mask, triggers)) return;
+            if (!Passes(c, mask, triggers) || !NearBox(c, origin, _inv, maxDistance)) return;
             if (!c.shape.Raycast(origin, dir, maxDistance, out float t, out var n)) return;
             hits.Add(new RaycastHit { collider = c, distance = t, normal = n, point = origin + dir * t });
         }

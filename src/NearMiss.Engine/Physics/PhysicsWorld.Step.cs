@@ -18,12 +18,11 @@ public sealed partial class PhysicsWorld
         _stepCount++;
         Integrate(dt);
         RefreshShapes();
-        _grid.Update(colliders);
         PrepareBodies();
         _solver.Clear();
-        _solver.SetDefaults(defaultFriction, defaultBounciness);
+        _solver.Begin(bodies, defaultFriction, defaultBounciness);
         FindPairs();
-        _solver.Solve(this);
+        _solver.Solve(this, bodies);
         ApplyPushOut();
         _syncedChangeCount = Transform.changeCount;
         _flat.Step(dt);

@@ -40,6 +40,9 @@ public sealed partial class PhysicsWorld : EngineSystem
     public int bodyCount => bodies.Count;
     public int colliderCount => colliders.Count;
 
+    /// <summary>Pairs in touch after the last step (solid contacts and trigger overlaps).</summary>
+    public int touchingPairCount => _pairs.Count;
+
     internal static PhysicsWorld Require() =>
         Find() ?? throw new InvalidOperationException("No physics world in this runtime.");
 
@@ -61,6 +64,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         colliders.Add(c);
         Attach(c, FindBody(c));
         _grid.dirty = true;
+        _sweep.dirty = true;
         _shapesStale = true;
     }
 
@@ -76,6 +80,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         c.world = null;
         c.worldIndex = -1;
         _grid.dirty = true;
+        _sweep.dirty = true;
     }
 
     internal void Register(Rigidbody rb)
@@ -174,6 +179,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         _pairs.Clear();
         _solver.Clear();
         _grid.dirty = true;
+        _sweep.dirty = true;
         _flat.Clear();
         _discoverPending = true;
     }

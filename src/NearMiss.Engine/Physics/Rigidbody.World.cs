@@ -23,6 +23,12 @@ public sealed partial class Rigidbody
     internal Vector3 invMassAxes, correction, stepCenterOfMass;
     internal float invInertiaY;
 
+    private int _listenCount = -1;
+    private Component? _listenLast;
+    private bool _listens;
+
+    internal bool HasListener => ContactListeners.Check(owner, ref _listenCount, ref _listenLast, ref _listens);
+
     internal bool ShowsInterpolation => world != null && showingLerp && xf.version == writtenVersion;
 
     internal bool IsDynamic => !isKinematic;
