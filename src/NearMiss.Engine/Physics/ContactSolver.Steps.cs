@@ -21,10 +21,16 @@ internal sealed partial class ContactSolver
         k.massT1 = EffectiveMass(a.inverse, b.inverse, k.t1A, k.t1B);
         k.massT2 = EffectiveMass(a.inverse, b.inverse, k.t2A, k.t2B);
         // Spin about the level axes does not change while the solver works: its part of the speed is fixed.
-        var tilt = Vector3.Cross(b.levelSpin, rB) - Vector3.Cross(a.levelSpin, rA);
-        k.spinN = Vector3.Dot(tilt, n);
-        k.spinT1 = Vector3.Dot(tilt, t1);
-        k.spinT2 = Vector3.Dot(tilt, t2);
+        // Cars have those axes frozen, so it is usually nothing.
+        var tilt = Vector3.Zero;
+        k.spinN = k.spinT1 = k.spinT2 = 0f;
+        if (a.levelSpin != Vector3.Zero || b.levelSpin != Vector3.Zero)
+        {
+            tilt = Vector3.Cross(b.levelSpin, rB) - Vector3.Cross(a.levelSpin, rA);
+            k.spinN = Vector3.Dot(tilt, n);
+            k.spinT1 = Vector3.Dot(tilt, t1);
+            k.spinT2 = Vector3.Dot(tilt, t2);
+        }
         float wa = a.motion.W, wb = b.motion.W;
         k.relativeVelocity = new Vector3(b.motion.X - a.motion.X, b.motion.Y - a.motion.Y, b.motion.Z - a.motion.Z) + tilt +
                              new Vector3(wb * rB.Z - wa * rA.Z, 0f, wa * rA.X - wb * rB.X);

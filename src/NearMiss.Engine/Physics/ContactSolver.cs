@@ -13,8 +13,6 @@ internal sealed partial class ContactSolver
     private int _count;
     private float _defaultFriction, _defaultBounce;
 
-    public int Count => _count;
-
     /// <summary>Forgets the contacts; the buffer only refers to the world's own pooled pairs, so it is not wiped.</summary>
     public void Clear() => _count = 0;
 

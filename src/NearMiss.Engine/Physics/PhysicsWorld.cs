@@ -46,7 +46,21 @@ public sealed partial class PhysicsWorld : EngineSystem
     internal static PhysicsWorld Require() =>
         Find() ?? throw new InvalidOperationException("No physics world in this runtime.");
 
-    internal static PhysicsWorld? Find() => EngineRuntime.Current?.GetSystem<PhysicsWorld>();
+    // Scene queries ask for the world hundreds of times a step; remember which runtime's world it was.
+    private static EngineRuntime? _foundFor;
+    private static PhysicsWorld? _found;
+
+    internal static PhysicsWorld? Find()
+    {
+        var rt = EngineRuntime.Current;
+        if (rt == null) return null;
+        if (rt != _foundFor || _found == null)
+        {
+            _found = rt.GetSystem<PhysicsWorld>();
+            _foundFor = _found != null ? rt : null;
+        }
+        return _found;
+    }
 
     internal Physics2DSolver Flat => _flat;
 
@@ -131,56 +145,5 @@ public sealed partial class PhysicsWorld : EngineSystem
                 if (list[i] is Rigidbody rb && rb.world == this) return rb;
         }
         return null;
-    }
-
-    /// <summary>
-    /// A world added after its scene was built, or one that has just forgotten an unloaded scene, picks up
-    /// the enabled bodies and colliders that are already there (those kept across loads included).
-    /// </summary>
-    private void EnsureDiscovered()
-    {
-        if (!_discoverPending) return;
-        _discoverPending = false;
-        var rt = EngineRuntime.Current;
-        if (rt == null) return;
-        for (int pass = 0; pass < 2; pass++)
-        {
-            foreach (var go in rt.scenes.AllObjects())
-            {
-                if (!go.activeInHierarchy) continue;
-                var list = go.components;
-                for (int i = 0; i < list.Count; i++)
-                {
-                    if (list[i] is not Behaviour { isActiveAndEnabled: true } b) continue;
-                    if (pass == 0 && b is Rigidbody rb) Register(rb);
-                    else if (pass == 1 && b is Collider c) Register(c);
-                    else if (pass == 1) _flat.Discover(b, this);
-                }
-            }
-        }
-    }
-
-    public override void SceneUnloaded()
-    {
-        foreach (var c in colliders)
-        {
-            c.world = null;
-            c.worldIndex = -1;
-            c.body = null;
-        }
-        foreach (var rb in bodies)
-        {
-            rb.world = null;
-            rb.worldIndex = -1;
-            rb.colliders.Clear();
-        }
-        colliders.Clear();
-        bodies.Clear();
-        _pairs.Clear();
-        _solver.Clear();
-        _grid.dirty = true;
-        _sweep.dirty = true;
-        _flat.Clear();
-        _discoverPending = true;
     }
 }

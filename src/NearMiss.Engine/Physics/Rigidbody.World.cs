@@ -31,8 +31,6 @@ public sealed partial class Rigidbody
 
     internal bool ShowsInterpolation => world != null && showingLerp && xf.version == writtenVersion;
 
-    internal bool IsDynamic => !isKinematic;
-
     internal Vector3 Velocity => isKinematic ? kinematicVelocity : _velocity;
 
     internal Vector3 AngularVelocity => isKinematic ? kinematicAngularVelocity : _angularVelocity;
