@@ -15,16 +15,10 @@ public class CleanPackageData : MonoBehaviour
     /// <summary>Asks the player to confirm; without one the button does nothing.</summary>
     public GameObject? confirmPanel;
 
-    private bool hooked;
-
     protected override void Awake()
     {
         Reset();
-        if (!hooked && GetComponent<Button>() is { } button)
-        {
-            button.onClick.AddListener(OnPointerClick);
-            hooked = true;
-        }
+        GetComponent<Button>()?.onClick.AddListener(OnPointerClick);
     }
 
     /// <summary>

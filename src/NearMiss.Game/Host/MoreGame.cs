@@ -5,15 +5,8 @@ public class MoreGame : MonoBehaviour
 {
     public const string HostCall = "More";
 
-    private bool hooked;
-
-    protected override void Awake()
-    {
-        if (hooked || GetComponent<Button>() is not { } button) return;
-        // The engine's buttons report a completed click, which is when a press counts here.
-        button.onClick.AddListener(OnPointerDown);
-        hooked = true;
-    }
+    // The engine's buttons report a completed click, which is when a press counts here.
+    protected override void Awake() => GetComponent<Button>()?.onClick.AddListener(OnPointerDown);
 
     public void OnPointerDown() => HostBridge.Call(HostCall);
 }
