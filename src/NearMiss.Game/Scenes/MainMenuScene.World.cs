@@ -1,0 +1,120 @@
+namespace NearMiss.Game;
+
+// The 3D world behind the menu: the showcase car on its endless road for the main screen, and far away
+// from it the garage's showroom with its turntable, the fifteen showroom cars and the garage camera.
+internal sealed partial class MainMenuScene
+{
+    /// <summary>Far enough from the road that neither camera sees the other's set.</summary>
+    public static readonly Vector3 ShowroomOrigin = new(-300f, 0f, -300f);
+
+    public const int ShowroomSlots = CarCatalogue.Count + 1;
+
+    private void BuildWorld()
+    {
+        var sun = new GameObject("Sun");
+        sun.transform.rotation = Rotations.Euler(42f, -35f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.type = LightType.Directional;
+        light.intensity = 1.05f;
+        light.color = new Color(1f, 0.93f, 0.82f);
+
+        BuildShowcase();
+        BuildShowroom();
+    }
+
+    private void BuildShowcase()
+    {
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+        var camera = cam.AddComponent<Camera>();
+        camera.fieldOfView = 42f;
+        camera.farClipPlane = 900f;
+        camera.backgroundColor = new Color(0.55f, 0.68f, 0.86f);
+        cam.AddComponent<AudioListener>();
+        cam.AddComponent<MenuCameraRig>();
+        cam.AddComponent<CamMainMenu>();
+        cam.transform.position = new Vector3(-5f, 3f, -6f);
+        menu.maincamera = cam;
+
+        var showcase = new GameObject("Showcase");
+        var car = ShowroomCars.ShowcaseCar(CarCatalogue.Find(MenuScript.selectedCar + 1)?.number ?? 1, showcase.transform);
+
+        var road = new GameObject("MenuRoad", showcase.transform);
+        MenuWorldMeshes.Renderer("Road", road.transform, MenuWorldMeshes.Road, MenuWorldMeshes.RoadMaterial);
+        MenuWorldMeshes.Renderer("Ground", road.transform, MenuWorldMeshes.Ground, MenuWorldMeshes.Plain);
+        MenuWorldMeshes.Renderer("Roadside", road.transform, MenuWorldMeshes.Roadside, MenuWorldMeshes.Plain);
+        MenuWorldMeshes.Renderer("Lamps", road.transform, MenuWorldMeshes.LampHeads, MenuWorldMeshes.Glow);
+        var loop = road.AddComponent<MenuRoadLoop>();
+        loop.follow = car.transform;
+        loop.repeat = MenuWorldMeshes.Repeat;
+
+        // The hills are far enough to ride along with the car without showing it.
+        var hills = new GameObject("Hills", showcase.transform);
+        MenuWorldMeshes.Renderer("Hills", hills.transform, MenuWorldMeshes.Hills, MenuWorldMeshes.Plain);
+        var hillLoop = hills.AddComponent<MenuRoadLoop>();
+        hillLoop.follow = car.transform;
+        hillLoop.repeat = 0.5f;
+    }
+
+    private void BuildShowroom()
+    {
+        var room = new GameObject("Showroom");
+        room.transform.position = ShowroomOrigin;
+        MenuWorldMeshes.Renderer("Studio", room.transform, MenuWorldMeshes.Studio, MenuWorldMeshes.StudioMaterial);
+        MenuWorldMeshes.Renderer("StudioLights", room.transform, MenuWorldMeshes.StudioStrips, MenuWorldMeshes.Glow);
+        foreach (var (at, colour) in new[] { (new Vector3(-3.5f, 4.5f, -3f), new Color(1f, 0.9f, 0.8f)), (new Vector3(4f, 3.5f, 1.5f), new Color(0.6f, 0.75f, 1f)) })
+        {
+            var lamp = new GameObject("StudioLamp", room.transform);
+            lamp.transform.localPosition = at;
+            var l = lamp.AddComponent<Light>();
+            l.type = LightType.Point;
+            l.range = 14f;
+            l.intensity = 1.4f;
+            l.color = colour;
+        }
+
+        var turntable = new GameObject("Turntable", room.transform);
+        turntable.transform.localPosition = new Vector3(0f, 0.12f, 0f);
+        menu.cars = new GameObject?[ShowroomSlots];
+        var unused = new GameObject("UnusedSlot", turntable.transform);
+        unused.SetActive(false);
+        menu.cars[0] = unused;
+        for (int n = 1; n <= CarCatalogue.Count; n++)
+        {
+            var car = ShowroomCars.GarageCar(n, turntable.transform);
+            car.SetActive(false);
+            menu.cars[n] = car;
+        }
+
+        BuildGarageCamera(room.transform);
+    }
+
+    private void BuildGarageCamera(Transform room)
+    {
+        var cam = new GameObject("GarageCamera", room);
+        var camera = cam.AddComponent<Camera>();
+        camera.depth = 1f;
+        camera.fieldOfView = 28f;
+        camera.farClipPlane = 200f;
+        camera.backgroundColor = new Color(0.04f, 0.05f, 0.07f);
+        var glide = cam.AddComponent<SelectionCameraScript>();
+        cam.AddComponent<MainMenuCameraControl>();
+
+        // Each page's view point; the camera keeps one rotation, so all of them look the same way.
+        glide.colorPosition = Point(room, "ColorView", new Vector3(-0.9f, 1.75f, -8.2f));
+        glide.spoilerPosition = Point(room, "SpoilerView", new Vector3(-0.6f, 2.6f, -6.6f));
+        glide.neonPosition = Point(room, "NeonView", new Vector3(-0.8f, 0.8f, -7.2f));
+        glide.rimPosition = Point(room, "RimView", new Vector3(-0.4f, 0.9f, -5.6f));
+        glide.hoodPosition = Point(room, "HoodView", new Vector3(-0.6f, 2.7f, -6.4f));
+        cam.transform.localPosition = glide.colorPosition.localPosition;
+        cam.transform.rotation = Rotations.LookRotation(new Vector3(0.75f, -1.05f, 8.2f));
+        cam.SetActive(false);
+        menu.carSelectionCamera = cam;
+    }
+
+    private static Transform Point(Transform parent, string name, Vector3 local)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = local;
+        return go.transform;
+    }
+}
