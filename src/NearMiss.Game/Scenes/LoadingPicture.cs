@@ -9,7 +9,7 @@ internal static class LoadingPicture
 
     private static Texture2D Paint(int w, int h)
     {
-        var tex = new Texture2D(w, h) { name = "LoadingPicture" };
+        var tex = new Texture2D(w, h) { name = "LoadingPicture", filterMode = FilterMode.Bilinear };
         var sky = new Color(0.1f, 0.12f, 0.3f);
         var glow = new Color(1f, 0.45f, 0.25f);
         var ground = new Color(0.06f, 0.06f, 0.09f);
@@ -36,7 +36,7 @@ internal static class LoadingPicture
                     bool edge = onRoad && MathF.Abs(MathF.Abs(u) - half) < 0.006f + depth * 0.01f;
                     if (centreLine || edge) c = new Color(0.95f, 0.85f, 0.55f);
                 }
-                tex.pixels[y * w + x] = c;
+                tex.pixels[(h - 1 - y) * w + x] = c; // row 0 is the bottom of a picture
             }
         }
         tex.Apply();
