@@ -6,15 +6,15 @@ namespace NearMiss.Game;
 /// </summary>
 public class MenuCameraRig : MonoBehaviour
 {
-    public float distance = 7.5f;
-    public float height = 2.2f;
+    public float distance = 10f;
+    public float height = 2.4f;
 
     /// <summary>Degrees per second around the car; the start angle is <see cref="angle"/>.</summary>
     public float orbitSpeed = 6f;
     public float angle = 35f;
 
     /// <summary>How far the car sits right of the picture's centre, in metres at the car.</summary>
-    public float sideShift = 2.2f;
+    public float sideShift = 2.8f;
 
     /// <summary>Share of the remaining way per second; high, since the car moves at a steady pace.</summary>
     public float follow = 8f;

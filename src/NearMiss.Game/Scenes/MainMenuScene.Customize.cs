@@ -17,7 +17,7 @@ internal sealed partial class MainMenuScene
         for (int i = 0; i < pages.Length; i++) pages[i] = UiParts.Page($"Page{i + 1}", d, i == 0);
         for (int i = 0; i < tabs.Length; i++)
         {
-            var tab = UiKit.Button($"Tab{i + 1}", d, tabs[i].label, UiKit.TopLeft, new Vector2(20 + i * 104, 76), new Vector2(96, 46), null, UiTheme.Button, 22);
+            var tab = UiKit.Button($"Tab{i + 1}", d, tabs[i].label, UiKit.TopLeft, new Vector2(16 + i * 87, 76), new Vector2(80, 46), null, UiTheme.Button, 20);
             // Hoods and neon kits are only looked at: their tabs switch the page and nothing else.
             if (tabs[i].handler is { } h) tab.onClick.AddListener(h);
             Bind(tab, ShowOnly(pages, i));
@@ -34,22 +34,22 @@ internal sealed partial class MainMenuScene
         Items(pages[4], [menu.SelectNeon01, menu.SelectNeon02, menu.SelectNeon03, menu.SelectNeon04, menu.SelectNeon05,
             menu.SelectNeon06, menu.SelectNeon07, menu.SelectNeon08, menu.SelectNeon09, menu.SelectNeon10], CarPaints.NeonSwatches);
 
-        var price = UiKit.Panel("ItemPrice", d, UiKit.BottomLeft, new Vector2(20, -28), new Vector2(170, 60), new Color(0f, 0f, 0f, 0.45f), 30f);
+        var price = UiKit.Panel("ItemPrice", d, UiKit.BottomLeft, new Vector2(16, -24), new Vector2(150, 60), new Color(0f, 0f, 0f, 0.45f), 30f);
         price.raycastTarget = false;
         UiParts.Icon("Coin", price.transform, UiIcons.Coin, UiKit.Left, new Vector2(10, 0), 34, UiTheme.Gold);
-        menu.customizePriceLabel = UiKit.Label("PriceText", price.transform, "", UiKit.Left, new Vector2(50, 0), new Vector2(110, 50), 28,
+        menu.customizePriceLabel = UiKit.Label("PriceText", price.transform, "", UiKit.Left, new Vector2(48, 0), new Vector2(96, 50), 26,
             TextAnchor.MiddleLeft, UiTheme.Gold);
         price.gameObject.SetActive(false);
         menu.itemPriceLable = price.gameObject;
 
-        var buy = Bind(UiKit.Button("BuyCustomizeButton", d, "购买", UiKit.BottomLeft, new Vector2(206, -28), new Vector2(170, 60), null, UiTheme.Gold, 28),
+        var buy = Bind(UiKit.Button("BuyCustomizeButton", d, "购买", UiKit.BottomLeft, new Vector2(176, -24), new Vector2(140, 60), null, UiTheme.Gold, 28),
             menu.CustomizeBuyButton);
         buy.GetComponentInChildren<Text>(true)!.color = new Color(0.15f, 0.1f, 0f);
         OnConfirm(buy, SubPageLayer);
         buy.gameObject.SetActive(false);
         menu.buyCustomizeButton = buy.gameObject;
 
-        var done = Bind(UiKit.Button("Done", d, "完成", UiKit.BottomRight, new Vector2(-20, -28), new Vector2(150, 60), null, UiTheme.Accent, 28),
+        var done = Bind(UiKit.Button("Done", d, "完成", UiKit.BottomRight, new Vector2(-16, -24), new Vector2(120, 60), null, UiTheme.Accent, 28),
             menu.SelectColors, Hide(drawer), Show(garageMain));
         OnBack(done, SubPageLayer);
 
@@ -62,11 +62,11 @@ internal sealed partial class MainMenuScene
     {
         for (int i = 0; i < handlers.Length; i++)
         {
-            var at = new Vector2(20 + i % 5 * 104, 146 + i / 5 * 104);
+            var at = new Vector2(16 + i % 5 * 87, 146 + i / 5 * 87);
             var b = UiKit.Button($"Item{i + 1}", page.transform, swatches == null ? (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) : "",
-                UiKit.TopLeft, at, new Vector2(96, 96), handlers[i], UiTheme.PanelLight, 34);
+                UiKit.TopLeft, at, new Vector2(80, 80), handlers[i], UiTheme.PanelLight, 30);
             if (swatches == null) continue;
-            var chip = UiKit.Panel("Swatch", b.transform, UiKit.Center, Vector2.Zero, new Vector2(64, 64), swatches[i], 32f);
+            var chip = UiKit.Panel("Swatch", b.transform, UiKit.Center, Vector2.Zero, new Vector2(54, 54), swatches[i], 27f);
             chip.sprite = Sprite.Shape(SpriteShape.Circle);
             chip.raycastTarget = false;
         }
@@ -80,7 +80,7 @@ internal sealed partial class MainMenuScene
     /// <summary>A garage drawer on the right of the screen, closed at first.</summary>
     private GameObject Drawer(string name, string title)
     {
-        var panel = UiKit.Panel(name, garageRoot, UiKit.TopRight, new Vector2(-36, 100), new Vector2(560, 580), UiTheme.Panel, 22f);
+        var panel = UiKit.Panel(name, garageRoot, UiKit.TopRight, new Vector2(-36, 100), new Vector2(460, 500), UiTheme.Panel, 22f);
         UiKit.Label("Title", panel.transform, title, UiKit.TopLeft, new Vector2(24, 14), new Vector2(300, 50), 32, TextAnchor.MiddleLeft);
         panel.gameObject.SetActive(false);
         return panel.gameObject;

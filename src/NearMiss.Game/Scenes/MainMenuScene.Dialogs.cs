@@ -5,6 +5,8 @@ internal sealed partial class MainMenuScene
 {
     private void BuildMainDialogs()
     {
+        // Over every page of the main screen, under its dialogs.
+        menu.currencyLabel1 = UiParts.CashPill("CashPill", mainRoot, UiKit.TopRight, new Vector2(-36, 22), () => menu.PurchaseCashBtn(1));
         BuildSettings();
         BuildQuitDialog();
         accountPanel = Dialog("AccountPanel", "排行榜", "桌面版暂不提供账号服务，\n你的进度只保存在本机。", out accountTitle,

@@ -28,11 +28,11 @@ internal sealed partial class MainMenuScene
 
     private void BuildCarCard()
     {
-        var card = UiKit.Panel("CarCard", garageRoot, UiKit.TopLeft, new Vector2(36, 100), new Vector2(340, 360), UiTheme.Panel, 20f);
+        var card = UiKit.Panel("CarCard", garageRoot, UiKit.TopLeft, new Vector2(36, 100), new Vector2(300, 340), UiTheme.Panel, 20f);
         UiParts.Shadowed(card);
         var c = card.transform;
         UiKit.Label("Caption", c, "车型", UiKit.TopLeft, new Vector2(24, 16), new Vector2(200, 26), 18, TextAnchor.MiddleLeft, UiTheme.TextDim);
-        menu.carNameLabel = UiKit.Label("CarName", c, "", UiKit.TopLeft, new Vector2(24, 44), new Vector2(250, 48), 32, TextAnchor.MiddleLeft);
+        menu.carNameLabel = UiKit.Label("CarName", c, "", UiKit.TopLeft, new Vector2(24, 44), new Vector2(220, 48), 30, TextAnchor.MiddleLeft);
         menu.tick = UiParts.Icon("OwnedTick", c, UiIcons.Tick, UiKit.TopRight, new Vector2(-20, 48), 40, UiTheme.Good);
         menu.lockSprite = UiParts.Icon("Lock", c, UiIcons.Lock, UiKit.TopRight, new Vector2(-20, 48), 40, UiTheme.Gold);
 
@@ -43,19 +43,19 @@ internal sealed partial class MainMenuScene
             TextAnchor.MiddleLeft, UiTheme.Gold);
         menu.carPrice = price.gameObject;
 
-        menu.speedFillBar = UiParts.StatBar("SpeedBar", c, "速度", new Vector2(24, 170), 292, UiTheme.Accent);
-        menu.handlingFillBar = UiParts.StatBar("HandlingBar", c, "操控", new Vector2(24, 230), 292, UiTheme.Good);
-        menu.brakesFillBar = UiParts.StatBar("BrakesBar", c, "刹车", new Vector2(24, 290), 292, new Color(0.3f, 0.6f, 1f));
+        menu.speedFillBar = UiParts.StatBar("SpeedBar", c, "速度", new Vector2(24, 160), 252, UiTheme.Accent);
+        menu.handlingFillBar = UiParts.StatBar("HandlingBar", c, "操控", new Vector2(24, 220), 252, UiTheme.Good);
+        menu.brakesFillBar = UiParts.StatBar("BrakesBar", c, "刹车", new Vector2(24, 280), 252, new Color(0.3f, 0.6f, 1f));
     }
 
     private void BuildGarageButtons(Transform p)
     {
-        garagePrevious = Bind(UiKit.Button("Previous", p, "", UiKit.Left, new Vector2(410, 10), new Vector2(72, 72), null, UiTheme.Panel),
+        garagePrevious = Bind(UiKit.Button("Previous", p, "", UiKit.Left, new Vector2(350, 0), new Vector2(64, 64), null, UiTheme.Panel),
             menu.PreviousCarButton);
-        UiParts.Icon("Arrow", garagePrevious.transform, UiIcons.ArrowLeft, UiKit.Center, Vector2.Zero, 44);
-        garageNext = Bind(UiKit.Button("Next", p, "", UiKit.Right, new Vector2(-36, 10), new Vector2(72, 72), null, UiTheme.Panel),
+        UiParts.Icon("Arrow", garagePrevious.transform, UiIcons.ArrowLeft, UiKit.Center, Vector2.Zero, 40);
+        garageNext = Bind(UiKit.Button("Next", p, "", UiKit.Left, new Vector2(770, 0), new Vector2(64, 64), null, UiTheme.Panel),
             menu.NextCarButton);
-        UiParts.Icon("Arrow", garageNext.transform, UiIcons.ArrowRight, UiKit.Center, Vector2.Zero, 44);
+        UiParts.Icon("Arrow", garageNext.transform, UiIcons.ArrowRight, UiKit.Center, Vector2.Zero, 40);
 
         var select = Bind(UiKit.Button("SelectButton", p, "选择", UiKit.BottomRight, new Vector2(-36, -36), new Vector2(240, 72), null, UiTheme.Accent, 34),
             menu.SelectCarButton);

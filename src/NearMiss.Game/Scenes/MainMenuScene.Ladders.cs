@@ -34,18 +34,18 @@ internal sealed partial class MainMenuScene
         ], out menu.scoreLevel, out menu.scoreLocks);
         (menu.speedPanel, menu.distancePanel, menu.overTakePanel, menu.scorePanel) = (speed, distance, overtake, score);
 
-        var choices = new (string name, string title, string line, Action open, GameObject panel, Color accent)[]
+        var choices = new (string name, string title, string line, Action open, GameObject panel, Color accent, Sprite icon)[]
         {
-            ("SpeedChallenges", "速度挑战", "达到目标车速", menu.SelectSpeedChallanges, speed, UiTheme.Accent),
-            ("DistanceChallenges", "距离挑战", "跑完指定距离", menu.SelectDistanceChallanges, distance, UiTheme.Good),
-            ("OvertakeChallenges", "超车挑战", "完成擦身超车", menu.SelectOvertakeChallanges, overtake, UiTheme.Bad),
-            ("ScoreChallenges", "得分挑战", "拿到目标分数", menu.SelectScoreChallanges, score, UiTheme.Gold),
+            ("SpeedChallenges", "速度挑战", "达到目标车速", menu.SelectSpeedChallanges, speed, UiTheme.Accent, UiIcons.Gauge),
+            ("DistanceChallenges", "距离挑战", "跑完指定距离", menu.SelectDistanceChallanges, distance, UiTheme.Good, UiIcons.Flag),
+            ("OvertakeChallenges", "超车挑战", "完成擦身超车", menu.SelectOvertakeChallanges, overtake, UiTheme.Bad, UiIcons.Overtake),
+            ("ScoreChallenges", "得分挑战", "拿到目标分数", menu.SelectScoreChallanges, score, UiTheme.Gold, UiIcons.Star5),
         };
         for (int i = 0; i < choices.Length; i++)
         {
             var c = choices[i];
-            var card = UiParts.Card(c.name, p, c.title, c.line, UiKit.Center, new Vector2(-435 + i * 290, 20), new Vector2(270, 240),
-                Chain(c.open, Go(ladderChoicePanel, c.panel)), c.accent);
+            var card = UiParts.Card(c.name, p, c.title, c.line, UiKit.Center, new Vector2(-435 + i * 290, 20), new Vector2(270, 300),
+                Chain(c.open, Go(ladderChoicePanel, c.panel)), c.accent, icon: c.icon);
             if (i == 0) OnConfirm(card, PageLayer);
         }
         BackButton(p, PageLayer, Go(ladderChoicePanel, gameType));
@@ -69,6 +69,7 @@ internal sealed partial class MainMenuScene
             UiKit.Label("Caption", b.transform, "关卡", UiKit.Bottom, new Vector2(0, -12), new Vector2(160, 30), 20, color: UiTheme.TextDim);
             if (l == 1) { OnConfirm(b, PageLayer); continue; }
             b.interactable = false;
+            b.disabledColor = new Color(0.5f, 0.5f, 0.55f, 0.9f);
             buttons[l - 2] = b;
             locks[l - 2] = UiParts.Icon("Lock", b.transform, UiIcons.Lock, UiKit.TopRight, new Vector2(-8, 8), 40, UiTheme.Gold);
         }

@@ -14,16 +14,6 @@ internal sealed partial class MainMenuScene
         menu.mainCanvas = canvas;
         mainRoot = canvas.transform;
 
-        var scrim = UiKit.Panel("LeftShade", mainRoot, UiKit.Left, Vector2.Zero, new Vector2(560, 720), new Color(0.02f, 0.03f, 0.06f, 0.55f), 0f);
-        scrim.sprite = Sprite.Shape(SpriteShape.Rectangle);
-        scrim.raycastTarget = false;
-        var topShade = UiKit.Panel("TopShade", mainRoot, UiKit.Top, Vector2.Zero, new Vector2(1280, 96), new Color(0.02f, 0.03f, 0.06f, 0.45f), 0f);
-        topShade.sprite = Sprite.Shape(SpriteShape.Rectangle);
-        topShade.raycastTarget = false;
-
-        UiKit.Label("Brand", mainRoot, "NEAR MISS", UiKit.TopLeft, new Vector2(44, 18), new Vector2(400, 56), 46, TextAnchor.MiddleLeft);
-        UiKit.Label("Tagline", mainRoot, "极速超车", UiKit.TopLeft, new Vector2(48, 70), new Vector2(300, 28), 22, TextAnchor.MiddleLeft, UiTheme.Accent);
-        menu.currencyLabel1 = UiParts.CashPill("CashPill", mainRoot, UiKit.TopRight, new Vector2(-36, 22), () => menu.PurchaseCashBtn(1));
 
         BuildMainPanel();
     }
@@ -33,6 +23,11 @@ internal sealed partial class MainMenuScene
         var panel = UiParts.Page("MainMenuPanel", mainRoot, true);
         menu.mainMenuPanel = panel;
         var p = panel.transform;
+        var shade = UiKit.Panel("LeftShade", p, UiKit.Left, Vector2.Zero, new Vector2(760, 720), new Color(0.02f, 0.03f, 0.07f, 0.8f), 0f);
+        shade.sprite = UiIcons.FadeRight;
+        shade.raycastTarget = false;
+        UiKit.Label("Brand", p, "NEAR MISS", UiKit.TopLeft, new Vector2(44, 18), new Vector2(400, 56), 46, TextAnchor.MiddleLeft);
+        UiKit.Label("Tagline", p, "极速超车", UiKit.TopLeft, new Vector2(48, 70), new Vector2(300, 28), 22, TextAnchor.MiddleLeft, UiTheme.Accent);
 
         var play = UiKit.Button("PlayButton", p, "开始游戏", UiKit.TopLeft, new Vector2(60, 230), new Vector2(420, 92), null, UiTheme.Accent, 40);
         UiParts.Shadowed((Image)play.targetGraphic!);

@@ -26,16 +26,16 @@ internal sealed partial class MainMenuScene
         BuildChallengeWay();
     }
 
-    private GameObject Page(string name) => UiParts.Page(name, mainRoot, false);
+    private GameObject Page(string name) => UiParts.DimmedPage(name, mainRoot, false);
 
     private void BuildGameType(GameObject page, GameObject envo)
     {
         var p = page.transform;
         UiParts.Heading(p, "选择模式", new Vector2(60, 120));
-        OnConfirm(UiParts.Card("FreeRide", p, "自由驾驶", "十个场景，三种玩法", UiKit.Center, new Vector2(-230, 20), new Vector2(420, 260),
-            Chain(menu.SelectFreeMode, Go(page, envo)), UiTheme.Accent), PageLayer);
-        UiParts.Card("Challenges", p, "挑战关卡", "四类挑战，共四十关", UiKit.Center, new Vector2(230, 20), new Vector2(420, 260),
-            Chain(menu.SelectLevelsMode, Go(page, ladderChoicePanel)), UiTheme.Gold);
+        OnConfirm(UiParts.Card("FreeRide", p, "自由驾驶", "十个场景，三种玩法", UiKit.Center, new Vector2(-230, 20), new Vector2(420, 330),
+            Chain(menu.SelectFreeMode, Go(page, envo)), UiTheme.Accent, picture: EnvironmentThumbnails.For(1)), PageLayer);
+        UiParts.Card("Challenges", p, "挑战关卡", "四类挑战，共四十关", UiKit.Center, new Vector2(230, 20), new Vector2(420, 330),
+            Chain(menu.SelectLevelsMode, Go(page, ladderChoicePanel)), UiTheme.Gold, icon: UiIcons.Star5);
         BackButton(p, PageLayer, menu.GameModeSelectionBackButton, Go(page, menu.mainMenuPanel!));
     }
 
@@ -87,12 +87,12 @@ internal sealed partial class MainMenuScene
     {
         var p = page.transform;
         UiParts.Heading(p, "选择玩法", new Vector2(60, 120));
-        OnConfirm(UiParts.Card("OneWay", p, "单向车道", "所有车辆同向行驶", UiKit.Center, new Vector2(-400, 20), new Vector2(360, 240),
-            menu.SelectOneWay, UiTheme.Accent), PageLayer);
-        UiParts.Card("TwoWay", p, "双向车道", "逆向行驶赚取更多金币", UiKit.Center, new Vector2(0, 20), new Vector2(360, 240),
-            menu.SelectTwoWay, UiTheme.Bad);
-        UiParts.Card("TimeTrail", p, "计时赛", "在时间耗尽前冲得更远", UiKit.Center, new Vector2(400, 20), new Vector2(360, 240),
-            menu.SelectTimeTrail, UiTheme.Gold);
+        OnConfirm(UiParts.Card("OneWay", p, "单向车道", "所有车辆同向行驶", UiKit.Center, new Vector2(-400, 20), new Vector2(360, 300),
+            menu.SelectOneWay, UiTheme.Accent, icon: UiIcons.OneWay), PageLayer);
+        UiParts.Card("TwoWay", p, "双向车道", "逆向行驶赚取更多金币", UiKit.Center, new Vector2(0, 20), new Vector2(360, 300),
+            menu.SelectTwoWay, UiTheme.Bad, icon: UiIcons.TwoWay);
+        UiParts.Card("TimeTrail", p, "计时赛", "在时间耗尽前冲得更远", UiKit.Center, new Vector2(400, 20), new Vector2(360, 300),
+            menu.SelectTimeTrail, UiTheme.Gold, icon: UiIcons.Clock);
         BackButton(p, PageLayer, Go(page, envo));
     }
 
@@ -101,10 +101,10 @@ internal sealed partial class MainMenuScene
         var page = challengeWayPanel;
         var p = page.transform;
         UiParts.Heading(p, "选择车道", new Vector2(60, 120));
-        OnConfirm(UiParts.Card("OneWayLevels", p, "单向车道", "所有车辆同向行驶", UiKit.Center, new Vector2(-230, 20), new Vector2(420, 240),
-            menu.SelectOneWayTrafficLevels, UiTheme.Accent), PageLayer);
-        UiParts.Card("TwoWayLevels", p, "双向车道", "迎面来车，更具挑战", UiKit.Center, new Vector2(230, 20), new Vector2(420, 240),
-            menu.SelectTwoWayTrafficLevels, UiTheme.Bad);
+        OnConfirm(UiParts.Card("OneWayLevels", p, "单向车道", "所有车辆同向行驶", UiKit.Center, new Vector2(-230, 20), new Vector2(420, 300),
+            menu.SelectOneWayTrafficLevels, UiTheme.Accent, icon: UiIcons.OneWay), PageLayer);
+        UiParts.Card("TwoWayLevels", p, "双向车道", "迎面来车，更具挑战", UiKit.Center, new Vector2(230, 20), new Vector2(420, 300),
+            menu.SelectTwoWayTrafficLevels, UiTheme.Bad, icon: UiIcons.TwoWay);
         BackButton(p, PageLayer, menu.BackFromTrafficWayToLevels, Hide(page));
     }
 

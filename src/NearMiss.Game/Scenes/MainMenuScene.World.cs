@@ -11,12 +11,22 @@ internal sealed partial class MainMenuScene
 
     private void BuildWorld()
     {
+        // Late afternoon: a warm low sun, a deep sky fading to a hazy horizon.
         var sun = new GameObject("Sun");
-        sun.transform.rotation = Rotations.Euler(42f, -35f, 0f);
+        sun.transform.rotation = Rotations.Euler(28f, 140f, 0f);
         var light = sun.AddComponent<Light>();
         light.type = LightType.Directional;
-        light.intensity = 1.05f;
-        light.color = new Color(1f, 0.93f, 0.82f);
+        light.intensity = 1.1f;
+        light.color = new Color(1f, 0.86f, 0.7f);
+        var env = Graphics.environment;
+        env.skyTopColor = new Color(0.16f, 0.3f, 0.62f);
+        env.skyHorizonColor = new Color(0.98f, 0.72f, 0.52f);
+        env.fogColor = new Color(0.9f, 0.7f, 0.58f);
+        env.fogStartDistance = 90f;
+        env.fogEndDistance = 480f;
+        env.ambientSkyColor = new Color(0.55f, 0.6f, 0.78f);
+        env.ambientGroundColor = new Color(0.36f, 0.3f, 0.26f);
+        env.ambientIntensity = 0.9f;
 
         BuildShowcase();
         BuildShowroom();
@@ -99,14 +109,15 @@ internal sealed partial class MainMenuScene
         var glide = cam.AddComponent<SelectionCameraScript>();
         cam.AddComponent<MainMenuCameraControl>();
 
-        // Each page's view point; the camera keeps one rotation, so all of them look the same way.
-        glide.colorPosition = Point(room, "ColorView", new Vector3(-0.9f, 1.75f, -8.2f));
-        glide.spoilerPosition = Point(room, "SpoilerView", new Vector3(-0.6f, 2.6f, -6.6f));
-        glide.neonPosition = Point(room, "NeonView", new Vector3(-0.8f, 0.8f, -7.2f));
-        glide.rimPosition = Point(room, "RimView", new Vector3(-0.4f, 0.9f, -5.6f));
-        glide.hoodPosition = Point(room, "HoodView", new Vector3(-0.6f, 2.7f, -6.4f));
+        // Each page's view point. The camera keeps one rotation, looking a little down the room, so every
+        // view point sits on the line that puts the car left of centre, clear of the drawers.
+        glide.colorPosition = Point(room, "ColorView", new Vector3(0.83f, 2.93f, -15f));
+        glide.spoilerPosition = Point(room, "SpoilerView", new Vector3(0.72f, 3.1f, -13f));
+        glide.neonPosition = Point(room, "NeonView", new Vector3(0.78f, 1.6f, -14f));
+        glide.rimPosition = Point(room, "RimView", new Vector3(0.55f, 1.7f, -10f));
+        glide.hoodPosition = Point(room, "HoodView", new Vector3(0.72f, 3.3f, -13f));
         cam.transform.localPosition = glide.colorPosition.localPosition;
-        cam.transform.rotation = Rotations.LookRotation(new Vector3(0.75f, -1.05f, 8.2f));
+        cam.transform.rotation = Rotations.LookRotation(new Vector3(0f, -0.176f, 1f));
         cam.SetActive(false);
         menu.carSelectionCamera = cam;
     }

@@ -54,14 +54,14 @@ internal static class MenuRoadside
     public static Mesh Hills()
     {
         var b = new MeshBuilder();
-        for (int i = 0; i < 14; i++)
+        for (int i = 0; i < 16; i++)
         {
             float side = i % 2 == 0 ? -1f : 1f;
-            float x = side * (160f + 40f * (i % 3));
-            float z = -100f + i * 55f;
-            float h = 40f + 18f * ((i * 5) % 4);
-            var shade = Color.Lerp(new Color(0.38f, 0.5f, 0.42f), new Color(0.55f, 0.62f, 0.7f), (i % 4) / 3f);
-            b.AddCone(70f + 10f * (i % 3), h, 7, Axis.Y, new Vector3(x, h * 0.5f - 2f, z), shade);
+            float x = side * (230f + 45f * (i % 3));
+            float z = -150f + i * 50f;
+            float h = 26f + 12f * ((i * 5) % 4);
+            var shade = Color.Lerp(new Color(0.2f, 0.34f, 0.24f), new Color(0.3f, 0.36f, 0.42f), (i % 4) / 3f);
+            b.AddCone(80f + 12f * (i % 3), h, 7, Axis.Y, new Vector3(x, h * 0.5f - 2f, z), shade);
         }
         return b.ToMesh("MenuHills");
     }

@@ -37,7 +37,7 @@ internal static class MenuWorldMeshes
     public static Material RoadMaterial => Asphalt.Value;
     public static readonly Material Plain = new("MenuPlain");
     public static readonly Material StudioMaterial = new("Studio") { specular = 0.35f, shininess = 40f };
-    public static readonly Material Glow = new("MenuGlow") { unlit = true, emissionColor = Color.white, emissionIntensity = 1.2f };
+    public static readonly Material Glow = new("MenuGlow") { unlit = true };
 
     public static GameObject Renderer(string name, Transform parent, Mesh mesh, Material material)
     {

@@ -27,7 +27,7 @@ internal static class ShowroomStudio
     {
         var b = new MeshBuilder();
         var accent = new Color(1f, 0.45f, 0.12f);
-        b.AddCylinder(3.38f, 0.04f, 32, Axis.Y, new Vector3(0f, 0.1f, 0f), accent);
+        b.AddCylinder(3.45f, 0.05f, 32, Axis.Y, new Vector3(0f, 0.025f, 0f), accent);
         const int panels = 14;
         for (int i = 0; i < panels; i++)
         {

@@ -4,7 +4,7 @@ namespace NearMiss.Game;
 /// The menu's small pictures, painted once in code as white shapes on clear (an image's colour tints
 /// them): lock, tick, coin, arrows, play. Edges are smoothed over about one texel.
 /// </summary>
-internal static class UiIcons
+internal static partial class UiIcons
 {
     private const int Size = 64;
 
@@ -15,7 +15,26 @@ internal static class UiIcons
     private static readonly Lazy<Sprite> RightSprite = new(() => Paint("ArrowRight", p => Chevron(p, 1f)));
     private static readonly Lazy<Sprite> PlaySprite = new(() => Paint("Play", PlayShape));
 
+    private static readonly Lazy<Sprite> GaugeSprite = new(() => Paint("Gauge", GaugeShape));
+    private static readonly Lazy<Sprite> FlagSprite = new(() => Paint("Flag", FlagShape));
+    private static readonly Lazy<Sprite> OvertakeSprite = new(() => Paint("Overtake", OvertakeShape));
+    private static readonly Lazy<Sprite> StarSprite = new(() => Paint("Star", p => Star(p - new Vector2(32f, 30f), 27f, 0.45f)));
+    private static readonly Lazy<Sprite> ClockSprite = new(() => Paint("Clock", ClockShape));
+    private static readonly Lazy<Sprite> OneWaySprite = new(() => Paint("OneWay", p => MathF.Min(Arrow(p, 22f, 1f), Arrow(p, 42f, 1f))));
+    private static readonly Lazy<Sprite> TwoWaySprite = new(() => Paint("TwoWay", p => MathF.Min(Arrow(p, 22f, 1f), Arrow(p, 42f, -1f))));
+    private static readonly Lazy<Sprite> FadeSprite = new(PaintFade);
+
     public static Sprite Lock => LockSprite.Value;
+    public static Sprite Gauge => GaugeSprite.Value;
+    public static Sprite Flag => FlagSprite.Value;
+    public static Sprite Overtake => OvertakeSprite.Value;
+    public static Sprite Star5 => StarSprite.Value;
+    public static Sprite Clock => ClockSprite.Value;
+    public static Sprite OneWay => OneWaySprite.Value;
+    public static Sprite TwoWay => TwoWaySprite.Value;
+
+    /// <summary>White fading from opaque on the left to clear on the right: a shade behind left-hand menus.</summary>
+    public static Sprite FadeRight => FadeSprite.Value;
     public static Sprite Tick => TickSprite.Value;
     public static Sprite Coin => CoinSprite.Value;
     public static Sprite ArrowLeft => LeftSprite.Value;
@@ -58,56 +77,16 @@ internal static class UiIcons
         return Sprite.FromTexture(tex);
     }
 
-    private static float LockShape(Vector2 p)
+    private static Sprite PaintFade()
     {
-        float body = Box(p - new Vector2(32f, 22f), new Vector2(19f, 15f), 4f);
-        float ring = MathF.Abs((p - new Vector2(32f, 38f)).Length() - 11f) - 4f;
-        float shackle = p.Y < 36f ? MathF.Max(ring, 36f - p.Y) : ring;
-        float keyhole = (p - new Vector2(32f, 24f)).Length() - 4f;
-        return MathF.Max(MathF.Min(body, shackle), -keyhole);
-    }
-
-    private static float TickShape(Vector2 p) =>
-        MathF.Min(Segment(p, new Vector2(14f, 33f), new Vector2(27f, 19f)), Segment(p, new Vector2(27f, 19f), new Vector2(51f, 46f))) - 5.5f;
-
-    private static float CoinShape(Vector2 p)
-    {
-        float r = (p - new Vector2(32f, 32f)).Length();
-        float disc = r - 28f;
-        float groove = MathF.Abs(r - 21f) - 1.6f;
-        return MathF.Max(disc, -groove);
-    }
-
-    private static float Chevron(Vector2 p, float dir)
-    {
-        var tip = new Vector2(32f + dir * 11f, 32f);
-        return MathF.Min(Segment(p, new Vector2(32f - dir * 9f, 52f), tip), Segment(p, new Vector2(32f - dir * 9f, 12f), tip)) - 5f;
-    }
-
-    private static float PlayShape(Vector2 p)
-    {
-        // Corners listed clockwise, so each side's outward normal is its left one.
-        Vector2 a = new(20f, 12f), b = new(20f, 52f), c = new(52f, 32f);
-        return MathF.Max(MathF.Max(Side(p, a, b), Side(p, b, c)), Side(p, c, a));
-    }
-
-    private static float Side(Vector2 p, Vector2 a, Vector2 b)
-    {
-        var e = b - a;
-        var n = Vector2.Normalize(new Vector2(-e.Y, e.X));
-        return Vector2.Dot(p - a, n);
-    }
-
-    private static float Segment(Vector2 p, Vector2 a, Vector2 b)
-    {
-        var ab = b - a;
-        float t = Mathf.Clamp01(Vector2.Dot(p - a, ab) / ab.LengthSquared());
-        return (p - (a + ab * t)).Length();
-    }
-
-    private static float Box(Vector2 p, Vector2 half, float corner)
-    {
-        var q = Vector2.Abs(p) - half + new Vector2(corner);
-        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - corner;
+        var tex = new Texture2D(128, 4) { name = "FadeRight", wrapMode = TextureWrapMode.Clamp, filterMode = FilterMode.Bilinear };
+        for (int x = 0; x < tex.width; x++)
+        {
+            float u = x / (tex.width - 1f);
+            float a = u < 0.45f ? 1f : 1f - Mathf.Clamp01((u - 0.45f) / 0.55f);
+            for (int y = 0; y < tex.height; y++) tex.SetPixel(x, y, new Color(1f, 1f, 1f, a * a * (3f - 2f * a)));
+        }
+        tex.Apply();
+        return Sprite.FromTexture(tex);
     }
 }

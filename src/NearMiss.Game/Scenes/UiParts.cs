@@ -53,18 +53,30 @@ internal static class UiParts
         return bar;
     }
 
-    /// <summary>A big choice card: a button with a title, a line under it and an accent strip.</summary>
+    /// <summary>
+    /// A big choice card: a button with an accent strip, a picture or an icon in its upper half, and a title
+    /// with a line under it.
+    /// </summary>
     public static Button Card(string name, Transform parent, string title, string subtitle, Vector2 anchor, Vector2 offset, Vector2 size,
-        Action onClick, Color accent)
+        Action onClick, Color accent, Sprite? picture = null, Sprite? icon = null)
     {
         var button = UiKit.Button(name, parent, "", anchor, offset, size, onClick, UiTheme.PanelLight, 26);
         var bg = (Image)button.targetGraphic!;
         Shadowed(bg);
-        var strip = UiKit.Panel("Accent", bg.transform, UiKit.Top, new Vector2(0, 0), new Vector2(size.X, 8), accent, 4f);
+        var t = bg.transform;
+        var strip = UiKit.Panel("Accent", t, UiKit.Top, Vector2.Zero, new Vector2(size.X, 8), accent, 4f);
         strip.raycastTarget = false;
-        UiKit.Label("Title", bg.transform, title, UiKit.Center, new Vector2(0, -18), new Vector2(size.X - 20, 50), 36);
-        UiKit.Label("Subtitle", bg.transform, subtitle, UiKit.Center, new Vector2(0, 28), new Vector2(size.X - 20, 36), 20,
-            color: UiTheme.TextDim);
+        float artHeight = size.Y * 0.52f;
+        var art = UiKit.Panel("Art", t, UiKit.Top, new Vector2(0, 18), new Vector2(size.X - 32, artHeight), new Color(0f, 0f, 0f, 0.25f), 12f);
+        art.raycastTarget = false;
+        if (picture != null)
+        {
+            art.sprite = picture;
+            art.color = Color.white;
+        }
+        if (icon != null) Icon("Icon", art.transform, icon, UiKit.Center, Vector2.Zero, artHeight * 0.72f, accent);
+        UiKit.Label("Title", t, title, UiKit.Top, new Vector2(0, 30 + artHeight), new Vector2(size.X - 20, 48), 34);
+        UiKit.Label("Subtitle", t, subtitle, UiKit.Top, new Vector2(0, 78 + artHeight), new Vector2(size.X - 20, 32), 20, color: UiTheme.TextDim);
         return button;
     }
 
@@ -82,6 +94,14 @@ internal static class UiParts
     {
         var go = UiKit.Full(name, parent).gameObject;
         go.SetActive(active);
+        return go;
+    }
+
+    /// <summary>A page over the 3D view that needs it dimmed: a dark glass over the whole screen under its content.</summary>
+    public static GameObject DimmedPage(string name, Transform parent, bool active)
+    {
+        var go = Page(name, parent, active);
+        UiKit.Cover("Dim", go.transform, new Color(0.03f, 0.04f, 0.09f, 0.72f));
         return go;
     }
 }
