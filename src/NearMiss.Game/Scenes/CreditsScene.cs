@@ -55,8 +55,11 @@ internal static class CreditsScene
         music.loop = true;
         music.playOnAwake = false;
         music.volume = 0.6f;
-        var script = credits.AddComponent<Credits>();
-        script.roll = roll;
-        script.scrollSpeed = 55f;
+        credits.AddComponent<Credits>();
+
+        var scroll = roll.gameObject.AddComponent<ScrollingText>();
+        scroll.speed = 55f;
+        scroll.endMessage = nameof(Credits.OnTweenFinished);
+        scroll.messageTarget = credits;
     }
 }
