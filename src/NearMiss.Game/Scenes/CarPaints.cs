@@ -5,7 +5,7 @@ internal static class CarPaints
 {
     private static readonly Color[] Stock =
     [
-        new(0.85f, 0.1f, 0.12f), new(0.1f, 0.1f, 0.12f), new(1f, 0.55f, 0.05f), new(0.95f, 0.95f, 0.97f),
+        new(0.85f, 0.1f, 0.12f), new(0.22f, 0.25f, 0.32f), new(1f, 0.55f, 0.05f), new(0.95f, 0.95f, 0.97f),
         new(0.1f, 0.35f, 0.25f), new(0.15f, 0.35f, 0.9f), new(0.55f, 0.55f, 0.6f), new(0.2f, 0.15f, 0.5f),
         new(1f, 0.85f, 0.1f), new(0.45f, 0.05f, 0.1f), new(0.1f, 0.6f, 0.85f), new(0.3f, 0.3f, 0.33f),
         new(0.2f, 0.7f, 0.3f), new(0.9f, 0.3f, 0.5f), new(0.35f, 0.2f, 0.1f),

@@ -14,7 +14,7 @@ internal sealed partial class MainMenuScene
     {
         var panel = UiParts.Page("DailyBonusPanel", root, false);
         UiKit.Cover("Dim", panel.transform);
-        var card = UiKit.Panel("Card", panel.transform, UiKit.Center, Vector2.Zero, new Vector2(960, 430), UiTheme.Panel, 26f).transform;
+        var card = UiKit.Panel("Card", panel.transform, UiKit.Center, Vector2.Zero, new Vector2(960, 430), UiTheme.Dialog, 26f).transform;
         UiKit.Label("Title", card, "每日奖励", UiKit.Top, new Vector2(0, 22), new Vector2(500, 56), 40);
         UiKit.Label("Hint", card, "每天回来领取，连续登录奖励更丰厚", UiKit.Top, new Vector2(0, 80), new Vector2(700, 34), 22, color: UiTheme.TextDim);
 
@@ -23,7 +23,12 @@ internal sealed partial class MainMenuScene
         for (int d = 1; d <= claims.Length; d++)
         {
             var at = new Vector2(30 + (d - 1) * 152, 140);
-            var b = UiKit.Button($"Day{d}", card, "", UiKit.TopLeft, at, new Vector2(140, 200), claims[d - 1], d == 6 ? UiTheme.AccentDark : UiTheme.PanelLight);
+            // The day on offer glows in the accent colour; the others sit back in the panel's blue.
+            var b = UiKit.Button($"Day{d}", card, "", UiKit.TopLeft, at, new Vector2(140, 200), claims[d - 1], Color.white);
+            b.normalColor = UiTheme.Accent;
+            b.highlightedColor = new Color(1f, 0.55f, 0.25f);
+            b.pressedColor = UiTheme.AccentDark;
+            b.disabledColor = UiTheme.PanelLight;
             UiKit.Label("Day", b.transform, $"第{d}天", UiKit.Top, new Vector2(0, 14), new Vector2(130, 34), 24);
             UiParts.Icon("Coin", b.transform, UiIcons.Coin, UiKit.Center, new Vector2(0, 0), 60, UiTheme.Gold);
             UiKit.Label("Amount", b.transform, MenuScript.DailyBonusCash[d].ToString(System.Globalization.CultureInfo.InvariantCulture),
@@ -44,7 +49,7 @@ internal sealed partial class MainMenuScene
     {
         var panel = UiParts.Page("FirstTimeCash", root, false);
         UiKit.Cover("Dim", panel.transform);
-        var card = UiKit.Panel("Card", panel.transform, UiKit.Center, Vector2.Zero, new Vector2(520, 420), UiTheme.Panel, 26f);
+        var card = UiKit.Panel("Card", panel.transform, UiKit.Center, Vector2.Zero, new Vector2(520, 420), UiTheme.Dialog, 26f);
         card.gameObject.AddComponent<Animation>().clip = MenuClips.PopIn();
         card.GetComponent<Animation>()!.playAutomatically = true;
         var c = card.transform;

@@ -18,7 +18,7 @@ internal sealed partial class MainMenuScene
     {
         var page = UiParts.Page(name, mainRoot, false);
         UiKit.Cover("Dim", page.transform);
-        var card = UiKit.Panel("Card", page.transform, UiKit.Center, Vector2.Zero, new Vector2(560, 320), UiTheme.Panel, 24f);
+        var card = UiKit.Panel("Card", page.transform, UiKit.Center, Vector2.Zero, new Vector2(560, 320), UiTheme.Dialog, 24f);
         heading = UiKit.Label("Title", card.transform, title, UiKit.Top, new Vector2(0, 24), new Vector2(500, 50), 34);
         UiKit.Label("Message", card.transform, message, UiKit.Center, new Vector2(0, -10), new Vector2(500, 130), 22, color: UiTheme.TextDim);
         var back = UiKit.Button("Back", card.transform, "返回", UiKit.Bottom, new Vector2(0, -24), new Vector2(200, 56), null, UiTheme.Accent, 26);
@@ -32,7 +32,7 @@ internal sealed partial class MainMenuScene
         settingsPanel = UiParts.Page("SettingsPanel", mainRoot, false);
         var p = settingsPanel.transform;
         UiKit.Cover("Dim", p);
-        var card = UiKit.Panel("Card", p, UiKit.Center, Vector2.Zero, new Vector2(600, 420), UiTheme.Panel, 24f).transform;
+        var card = UiKit.Panel("Card", p, UiKit.Center, Vector2.Zero, new Vector2(600, 420), UiTheme.Dialog, 24f).transform;
         UiKit.Label("Title", card, "设置", UiKit.Top, new Vector2(0, 24), new Vector2(500, 50), 36);
 
         UiKit.Label("VolumeCaption", card, "音量", UiKit.TopLeft, new Vector2(50, 110), new Vector2(120, 40), 26, TextAnchor.MiddleLeft);
@@ -79,7 +79,7 @@ internal sealed partial class MainMenuScene
         var p = quitDialog.transform;
         var dim = UiKit.Cover("Dim", p);
         dim.gameObject.AddComponent<Animation>().clip = MenuClips.FadeIn(0.6f);
-        var box = UiKit.Panel("Box", p, UiKit.Center, Vector2.Zero, new Vector2(560, 280), UiTheme.Panel, 24f);
+        var box = UiKit.Panel("Box", p, UiKit.Center, Vector2.Zero, new Vector2(560, 280), UiTheme.Dialog, 24f);
         box.gameObject.AddComponent<Animation>().clip = MenuClips.PopIn();
         UiKit.Label("Question", box.transform, "确定要退出游戏吗？", UiKit.Top, new Vector2(0, 56), new Vector2(500, 60), 34);
         Bind(UiKit.Button("Yes", box.transform, "退出", UiKit.Bottom, new Vector2(-130, -36), new Vector2(220, 64), null, UiTheme.Bad, 28),

@@ -9,8 +9,13 @@ internal sealed partial class MainMenuScene
         var portrait = UiKit.Panel("Portrait", card.transform, UiKit.Left, new Vector2(20, -10), new Vector2(96, 96), UiTheme.Accent, 48f);
         portrait.sprite = Sprite.Shape(SpriteShape.Circle);
         portrait.raycastTarget = false;
-        var visor = UiKit.Panel("Visor", portrait.transform, UiKit.Center, new Vector2(0, -6), new Vector2(64, 22), new Color(0.08f, 0.1f, 0.16f), 11f);
+        // A helmet seen from the side: a racing stripe over the crown, the visor towards the front.
+        var stripe = UiKit.Panel("Stripe", portrait.transform, UiKit.Center, new Vector2(-14, -4), new Vector2(12, 80), UiTheme.Text, 6f);
+        stripe.raycastTarget = false;
+        var visor = UiKit.Panel("Visor", portrait.transform, UiKit.Center, new Vector2(18, -4), new Vector2(50, 28), new Color(0.08f, 0.1f, 0.16f), 12f);
         visor.raycastTarget = false;
+        var glint = UiKit.Panel("Glint", visor.transform, UiKit.Center, new Vector2(8, -5), new Vector2(22, 5), new Color(0.6f, 0.8f, 1f, 0.8f), 2.5f);
+        glint.raycastTarget = false;
         UiKit.Label("Name", card.transform, "领航员", UiKit.TopLeft, new Vector2(136, 16), new Vector2(280, 34), 26, TextAnchor.MiddleLeft, UiTheme.Accent);
         UiKit.Label("Words", card.transform, "欢迎来到极速超车！\n在车库挑选座驾，贴着车流\n擦身而过，赚取更多金币。",
             UiKit.TopLeft, new Vector2(136, 52), new Vector2(290, 96), 20, TextAnchor.UpperLeft);

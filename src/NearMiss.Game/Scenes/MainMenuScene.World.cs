@@ -69,16 +69,21 @@ internal sealed partial class MainMenuScene
     {
         var room = new GameObject("Showroom");
         room.transform.position = ShowroomOrigin;
-        MenuWorldMeshes.Renderer("Studio", room.transform, MenuWorldMeshes.Studio, MenuWorldMeshes.StudioMaterial);
-        MenuWorldMeshes.Renderer("StudioLights", room.transform, MenuWorldMeshes.StudioStrips, MenuWorldMeshes.Glow);
+        // The cars' poses are angles in the room: at 0 a car shows its side to the camera, at 90 its nose,
+        // at 280 its tail. So the camera, its view points and the backdrop look along -X, while the
+        // turntable keeps the room's own axes.
+        var set = new GameObject("Set", room.transform);
+        set.transform.localRotation = Rotations.Euler(0f, -90f, 0f);
+        MenuWorldMeshes.Renderer("Studio", set.transform, MenuWorldMeshes.Studio, MenuWorldMeshes.StudioMaterial);
+        MenuWorldMeshes.Renderer("StudioLights", set.transform, MenuWorldMeshes.StudioStrips, MenuWorldMeshes.Glow);
         foreach (var (at, colour) in new[] { (new Vector3(-3.5f, 4.5f, -3f), new Color(1f, 0.9f, 0.8f)), (new Vector3(4f, 3.5f, 1.5f), new Color(0.6f, 0.75f, 1f)) })
         {
-            var lamp = new GameObject("StudioLamp", room.transform);
+            var lamp = new GameObject("StudioLamp", set.transform);
             lamp.transform.localPosition = at;
             var l = lamp.AddComponent<Light>();
             l.type = LightType.Point;
-            l.range = 14f;
-            l.intensity = 1.4f;
+            l.range = 16f;
+            l.intensity = 2f;
             l.color = colour;
         }
 
@@ -95,12 +100,12 @@ internal sealed partial class MainMenuScene
             menu.cars[n] = car;
         }
 
-        BuildGarageCamera(room.transform);
+        BuildGarageCamera(set.transform);
     }
 
-    private void BuildGarageCamera(Transform room)
+    private void BuildGarageCamera(Transform set)
     {
-        var cam = new GameObject("GarageCamera", room);
+        var cam = new GameObject("GarageCamera", set);
         var camera = cam.AddComponent<Camera>();
         camera.depth = 1f;
         camera.fieldOfView = 28f;
@@ -111,13 +116,13 @@ internal sealed partial class MainMenuScene
 
         // Each page's view point. The camera keeps one rotation, looking a little down the room, so every
         // view point sits on the line that puts the car left of centre, clear of the drawers.
-        glide.colorPosition = Point(room, "ColorView", new Vector3(0.83f, 2.93f, -15f));
-        glide.spoilerPosition = Point(room, "SpoilerView", new Vector3(0.72f, 3.1f, -13f));
-        glide.neonPosition = Point(room, "NeonView", new Vector3(0.78f, 1.6f, -14f));
-        glide.rimPosition = Point(room, "RimView", new Vector3(0.55f, 1.7f, -10f));
-        glide.hoodPosition = Point(room, "HoodView", new Vector3(0.72f, 3.3f, -13f));
+        glide.colorPosition = Point(set, "ColorView", new Vector3(0.83f, 2.93f, -15f));
+        glide.spoilerPosition = Point(set, "SpoilerView", new Vector3(0.72f, 3.1f, -13f));
+        glide.neonPosition = Point(set, "NeonView", new Vector3(0.8f, 2.2f, -14f));
+        glide.rimPosition = Point(set, "RimView", new Vector3(0.83f, 2.5f, -14.5f));
+        glide.hoodPosition = Point(set, "HoodView", new Vector3(0.72f, 3.3f, -13f));
         cam.transform.localPosition = glide.colorPosition.localPosition;
-        cam.transform.rotation = Rotations.LookRotation(new Vector3(0f, -0.176f, 1f));
+        cam.transform.localRotation = Rotations.LookRotation(new Vector3(0f, -0.176f, 1f));
         cam.SetActive(false);
         menu.carSelectionCamera = cam;
     }
