@@ -46,7 +46,9 @@ internal sealed partial class MainMenuScene
         menu.maincamera = cam;
 
         var showcase = new GameObject("Showcase");
-        var car = ShowroomCars.ShowcaseCar(CarCatalogue.Find(MenuScript.selectedCar + 1)?.number ?? 1, showcase.transform);
+        // The car last chosen in the garage shows off on the road.
+        int shown = CarCatalogue.Find(PlayerPrefs.GetInt(ProgressKeys.LastSelectedCar, 0) + 1)?.number ?? 1;
+        var car = ShowroomCars.ShowcaseCar(shown, showcase.transform);
 
         var road = new GameObject("MenuRoad", showcase.transform);
         MenuWorldMeshes.Renderer("Road", road.transform, MenuWorldMeshes.Road, MenuWorldMeshes.RoadMaterial);

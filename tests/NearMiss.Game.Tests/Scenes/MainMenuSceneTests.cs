@@ -105,6 +105,14 @@ public sealed class MainMenuSceneTests
     }
 
     [Fact]
+    public void The_showcase_car_is_the_car_last_chosen()
+    {
+        var game = new MenuSceneDriver(() => PlayerPrefs.SetInt("LASTSELECTEDCAR", 6));
+        var body = GameObject.FindWithTag(CamMainMenu.ShowcaseTag)!.transform.Find("Body")!.gameObject.GetComponent<MeshRenderer>()!;
+        Assert.Equal("Car7Paint", body.sharedMaterial!.name);
+    }
+
+    [Fact]
     public void Opening_the_garage_hands_the_picture_to_the_garage_camera()
     {
         var game = new MenuSceneDriver();
