@@ -1,36 +1,27 @@
-using System.Collections;
-
 namespace NearMiss.Game;
 
 /// <summary>
-/// A garage showroom car: it wears the parts and paint stored for its car number, carries the figures of
-/// the garage's three upgrade bars, and turns to present the part being shopped.
+/// The showroom car: wears the stored parts and paint, holds the figures of the garage's three upgrade
+/// bars, and turns to present the part being shopped (a steady spin on the paint page).
 /// </summary>
-public partial class MainMenuCarScript : MonoBehaviour
+public sealed class MainMenuCarScript : CarOutfit, IShowroomCar
 {
-    // Shared with the race car's outfitting.
-    public GameObject? body;
-    public Material?[] colors = [];
-    public GameObject? spoiler, hood, neon;
+    public const float SpinPerFrame = 2f;
+    public const float TurnPerFrame = 5f;
 
-    /// <summary>The wheel objects; the rim variants below are what the garage switches.</summary>
-    public GameObject? tyreFL, tyreFR, tyreRL, tyreRR;
+    public static readonly Vector3 SpoilerPose = new(0f, 280f, 0f);
+    public static readonly Vector3 NeonPose = new(0f, 310f, 0f);
+    public static readonly Vector3 RimPose = Vector3.Zero;
+    public static readonly Vector3 HoodPose = new(0f, 90f, 0f);
 
-    /// <summary>The garage's car number, 1 to 15: the number in this car's saved keys.</summary>
-    public int carIndex = 1;
-
-    public GameObject?[] spoilers = [], hoods = [], neons = [];
-    public GameObject?[] tyresFL = [], tyresFR = [], tyresRL = [], tyresRR = [];
-
-    /// <summary>Race car values; the showroom car has no drivetrain and leaves them alone.</summary>
-    public float defMaxSpeed, defHandling, defMaxBrake;
-
-    // The garage bars' figures, their starting values and (unused here) their tops.
+    /// <summary>What the engine, handling and brake bars show.</summary>
     public float currentUpgradeSpeed, currentUpgradeHandling, currentUpgradeBrake;
-    public float mintUpgradeSpeed, minUpgradeHandling, minUpgradeBrake;
-    public float maxUpgradeSpeed, maxUpgradeHandling, maxUpgradeBrake;
 
-    public const int Variants = 10;
+    /// <summary>The bars' figures before any upgrade is stored.</summary>
+    public float mintUpgradeSpeed, minUpgradeHandling, minUpgradeBrake;
+
+    /// <summary>The fully upgraded figures (the garage adds a quarter of max - min per step).</summary>
+    public float maxUpgradeSpeed, maxUpgradeHandling, maxUpgradeBrake;
 
     protected override void Awake()
     {
@@ -39,59 +30,43 @@ public partial class MainMenuCarScript : MonoBehaviour
         currentUpgradeBrake = StoredOr(CarKeys.Brakes, minUpgradeBrake);
     }
 
-    protected override void Start()
+    protected override void Update()
     {
-        spoilers = Children(spoiler);
-        hoods = Children(hood);
-        neons = Children(neon);
-        StartCoroutine(PrepareCar());
+        if (MenuScript.color)
+            transform.Rotate(new Vector3(0f, SpinPerFrame, 0f));
+        if (MenuScript.spoiler)
+            TurnTowards(SpoilerPose);
+        if (MenuScript.neon)
+            TurnTowards(NeonPose);
+        if (MenuScript.rim)
+            TurnTowards(RimPose);
+        if (MenuScript.hood)
+            TurnTowards(HoodPose);
     }
 
-    /// <summary>Puts on the stored parts and paint; a part that was never stored stays off (the stock rim stays on).</summary>
-    public IEnumerator PrepareCar()
-    {
-        foreach (var family in new[] { spoilers, hoods, neons, tyresFL, tyresFR, tyresRL, tyresRR })
-            for (int i = 0; i < Variants; i++) Show(At(family, i), false);
-
-        if (Stored(CarKeys.Spoiler, out int s)) Show(At(spoilers, s), true);
-        if (Stored(CarKeys.Hood, out int h)) Show(At(hoods, h), true);
-        if (Stored(CarKeys.Neon, out int n)) Show(At(neons, n), true);
-        int rim = Stored(CarKeys.Rim, out int r) ? r : 0;
-        foreach (var wheel in new[] { tyresFL, tyresFR, tyresRL, tyresRR }) Show(At(wheel, rim), true);
-        if (Stored(CarKeys.Paint, out int p)) Paint(p);
-        yield return null;
-    }
-
-    private void Paint(int index)
-    {
-        var renderer = body?.GetComponent<MeshRenderer>();
-        var paint = index >= 0 && index < colors.Length ? colors[index] : null;
-        if (renderer != null && paint != null) renderer.sharedMaterial = paint;
-    }
-
-    private string Key(string suffix) => CarKeys.For(carIndex, suffix);
+    // Degrees move straight toward the pose without wrapping: from 350 the car turns back through 300 to 280.
+    private void TurnTowards(Vector3 pose) =>
+        transform.localEulerAngles = Vectors.MoveTowards(transform.localEulerAngles, pose, TurnPerFrame);
 
     private float StoredOr(string suffix, float fallback) =>
-        PlayerPrefs.HasKey(Key(suffix)) ? PlayerPrefs.GetFloat(Key(suffix)) : fallback;
+        PlayerPrefs.HasKey(Key(suffix)) ? PlayerPrefs.GetFloat(Key(suffix), fallback) : fallback;
 
-    private bool Stored(string suffix, out int value)
-    {
-        bool has = PlayerPrefs.HasKey(Key(suffix));
-        value = has ? PlayerPrefs.GetInt(Key(suffix)) : 0;
-        return has;
-    }
+    float IShowroomCar.currentUpgradeSpeed { get => currentUpgradeSpeed; set => currentUpgradeSpeed = value; }
+    float IShowroomCar.currentUpgradeHandling { get => currentUpgradeHandling; set => currentUpgradeHandling = value; }
+    float IShowroomCar.currentUpgradeBrake { get => currentUpgradeBrake; set => currentUpgradeBrake = value; }
+    float IShowroomCar.mintUpgradeSpeed => mintUpgradeSpeed;
+    float IShowroomCar.maxUpgradeSpeed => maxUpgradeSpeed;
+    float IShowroomCar.minUpgradeHandling => minUpgradeHandling;
+    float IShowroomCar.maxUpgradeHandling => maxUpgradeHandling;
+    float IShowroomCar.minUpgradeBrake => minUpgradeBrake;
+    float IShowroomCar.maxUpgradeBrake => maxUpgradeBrake;
+    GameObject?[] IShowroomCar.spoilers => spoilers;
+    GameObject?[] IShowroomCar.hoods => hoods;
+    GameObject?[] IShowroomCar.neons => neons;
+    GameObject?[] IShowroomCar.tyresFL => tyresFL;
+    GameObject?[] IShowroomCar.tyresFR => tyresFR;
+    GameObject?[] IShowroomCar.tyresRL => tyresRL;
+    GameObject?[] IShowroomCar.tyresRR => tyresRR;
 
-    private static GameObject?[] Children(GameObject? container)
-    {
-        if (container == null) return [];
-        var t = container.transform;
-        var list = new GameObject?[t.childCount];
-        for (int i = 0; i < list.Length && i < Variants; i++) list[i] = t.GetChild(i).gameObject;
-        return list;
-    }
-
-    private static GameObject? At(GameObject?[] items, int index) =>
-        index >= 0 && index < items.Length ? items[index] : null;
-
-    private static void Show(GameObject? part, bool on) => part?.SetActive(on);
+    void IShowroomCar.PaintBody(int index) => Paint(index);
 }

@@ -24,7 +24,8 @@ internal sealed partial class MainMenuScene
         }
 
         Items(pages[0], [menu.SelectColor01, menu.SelectColor02, menu.SelectColor03, menu.SelectColor04, menu.SelectColor05,
-            menu.SelectColor06, menu.SelectColor07, menu.SelectColor08, menu.SelectColor09, menu.SelectColor10], CarPaints.SwatchColors);
+            menu.SelectColor06, menu.SelectColor07, menu.SelectColor08, menu.SelectColor09, menu.SelectColor10],
+            [.. CarPaints.palette.Select(p => p.color)]);
         Items(pages[1], [menu.SelectSpoiler01, menu.SelectSpoiler02, menu.SelectSpoiler03, menu.SelectSpoiler04, menu.SelectSpoiler05,
             menu.SelectSpoiler06, menu.SelectSpoiler07, menu.SelectSpoiler08, menu.SelectSpoiler09, menu.SelectSpoiler10], null);
         Items(pages[2], [menu.SelectRim01, menu.SelectRim03, menu.SelectRim04, menu.SelectRim05, menu.SelectRim06,
@@ -32,7 +33,8 @@ internal sealed partial class MainMenuScene
         Items(pages[3], [menu.SelectHood01, menu.SelectHood02, menu.SelectHood03, menu.SelectHood04, menu.SelectHood05,
             menu.SelectHood06, menu.SelectHood07, menu.SelectHood08, menu.SelectHood09, menu.SelectHood10], null);
         Items(pages[4], [menu.SelectNeon01, menu.SelectNeon02, menu.SelectNeon03, menu.SelectNeon04, menu.SelectNeon05,
-            menu.SelectNeon06, menu.SelectNeon07, menu.SelectNeon08, menu.SelectNeon09, menu.SelectNeon10], CarPaints.NeonSwatches);
+            menu.SelectNeon06, menu.SelectNeon07, menu.SelectNeon08, menu.SelectNeon09, menu.SelectNeon10],
+            [.. Enumerable.Range(0, NeonMeshes.kitCount).Select(NeonMeshes.KitColor)]);
 
         var price = UiKit.Panel("ItemPrice", d, UiKit.BottomLeft, new Vector2(16, -24), new Vector2(150, 60), new Color(0f, 0f, 0f, 0.45f), 30f);
         price.raycastTarget = false;

@@ -108,8 +108,8 @@ public sealed class MainMenuSceneTests
     public void The_showcase_car_is_the_car_last_chosen()
     {
         var game = new MenuSceneDriver(() => PlayerPrefs.SetInt("LASTSELECTEDCAR", 6));
-        var body = GameObject.FindWithTag(CamMainMenu.ShowcaseTag)!.transform.Find("Body")!.gameObject.GetComponent<MeshRenderer>()!;
-        Assert.Equal("Car7Paint", body.sharedMaterial!.name);
+        var body = GameObject.FindWithTag(CamMainMenu.ShowcaseTag)!.transform.Find(CarPartNames.Body)!.gameObject.GetComponent<MeshRenderer>()!;
+        Assert.Same(PlayerCarModels.StockPaint(7), body.sharedMaterial);
     }
 
     [Fact]
