@@ -56,7 +56,7 @@ public partial class CarController : MonoBehaviour
     [NotCopied] public Rigidbody? rigid;
 
     /// <summary>Speed over the ground, km/h.</summary>
-    public float speed => rigid != null ? rigid.velocity.Length() * 3.6f : 0f;
+    public float speed => rigid != null ? (float)(rigid.velocity.Length() * 3.6) : 0f;
 
     public Vector3 worldCenterOfMass => transform.TransformPoint(centerOfMass);
 
