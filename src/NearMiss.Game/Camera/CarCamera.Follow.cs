@@ -61,7 +61,8 @@ public sealed partial class CarCamera
             audioListener.transform.position = new Vector3(playerCar.position.X, p.Y, p.Z);
         pastFollowerPosition = p;
         pastTargetPosition = targetPosition;
-        currentT = p.Z - oldT;
+        // A pause after the crash holds the glide; its per-frame advance is kept so it goes on afterwards.
+        if (!gameover || Time.timeScale >= 1f) currentT = p.Z - oldT;
         oldT = p.Z;
     }
 }
