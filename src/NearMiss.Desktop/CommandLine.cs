@@ -17,7 +17,6 @@ public sealed record CommandLine
     public string? Screenshot { get; init; }
     public string? Report { get; init; }
     public string? Play { get; init; }
-    public string? RenderDemo { get; init; }
     public bool Help { get; init; }
 
     public const string Usage = """
@@ -64,7 +63,6 @@ public sealed record CommandLine
                 "--screenshot" => c with { Screenshot = Next() },
                 "--report" => c with { Report = Next() },
                 "--play" => c with { Play = Next() },
-                "--render-demo" => c with { RenderDemo = Next() },
                 "--help" or "-h" => c with { Help = true },
                 _ => throw new ArgumentException($"Unknown option {a}."),
             };

@@ -38,6 +38,11 @@ public sealed class EngineRuntime
         Camera.ResetAll();
         Light.ResetAll();
         InputFeed.Reset();
+        AudioSource.ResetAll();
+        MeshRenderer.ResetAll();
+        GlowSprite.ResetAll();
+        ParticleEmitter.ResetAll();
+        AudioListener.ResetAll();
     }
 
     public static EngineRuntime Require() =>

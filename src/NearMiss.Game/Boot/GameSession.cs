@@ -33,6 +33,7 @@ public sealed class GameSession : IDisposable
         var runtime = new EngineRuntime(clock, options.Seed);
         GameSystems.AddTo(runtime);
         runtime.frameEnded += () => store.Flush();
+        MenuEngineSettings.Current = new EngineMenuSettings();
         HostBridge.Current = new Host.DesktopHostActivity();
         HostBridge.MessageSink = (obj, method, message) => GameObject.Find(obj)?.SendMessage(method, message);
 

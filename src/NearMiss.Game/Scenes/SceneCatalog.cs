@@ -15,8 +15,8 @@ public static class SceneCatalog
     {
         var list = new List<SceneDefinition>
         {
-            new(FirstScene, PlaceholderScene.Build),
-            new("LoadingScreen", PlaceholderScene.Build),
+            new(FirstScene, StartScene.Build),
+            new("LoadingScreen", LoadingScreenScene.Build),
             new("MainMenuNew", PlaceholderScene.Build),
         };
         foreach (var env in Environments) list.Add(new SceneDefinition(env, PlaceholderScene.Build));

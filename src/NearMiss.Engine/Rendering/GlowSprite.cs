@@ -1,0 +1,19 @@
+namespace NearMiss.Engine;
+
+/// <summary>A small glowing light (tail light, indicator, lamp) drawn as an additive quad facing the camera.</summary>
+public sealed class GlowSprite : Behaviour
+{
+    private static readonly List<GlowSprite> Enabled = new();
+
+    public Color color = new(1f, 0.2f, 0.1f);
+    public float size = 0.4f;
+    public float intensity = 1f;
+
+    public static IReadOnlyList<GlowSprite> allGlows => Enabled;
+
+    internal static void ResetAll() => Enabled.Clear();
+
+    protected internal override void OnEnable() => Enabled.Add(this);
+
+    protected internal override void OnDisable() => Enabled.Remove(this);
+}

@@ -1,0 +1,91 @@
+using NearMiss.Desktop.Rendering;
+using NearMiss.Engine;
+using Raylib_cs;
+
+namespace NearMiss.Desktop.Tests.Rendering;
+
+/// <summary>A small window and renderer shared by the render tests; frames are read back as pixels.</summary>
+public sealed class RenderWindow : IDisposable
+{
+    public const int Width = 320;
+    public const int Height = 180;
+
+    private WorldRenderer? _renderer;
+
+    public WorldRenderer renderer
+    {
+        get
+        {
+            if (_renderer is null)
+            {
+                Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+                Raylib.InitWindow(Width, Height, "NearMiss render tests");
+                _renderer = new WorldRenderer();
+            }
+            return _renderer;
+        }
+    }
+
+    /// <summary>Draws one frame and returns its pixels, row 0 at the top of the screen.</summary>
+    public Frame Render(RenderCamera camera, RenderSettings environment, Action<WorldRenderer> draw, ReadOnlySpan<RenderLight> lights = default)
+    {
+        var r = renderer;
+        Raylib.BeginDrawing();
+        r.Begin(camera, environment, lights);
+        draw(r);
+        r.End();
+        var image = Raylib.LoadImageFromScreen();
+        var frame = new Frame(image);
+        Raylib.UnloadImage(image);
+        Raylib.EndDrawing();
+        return frame;
+    }
+
+    public void Dispose()
+    {
+        if (_renderer is null)
+            return;
+        _renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+}
+
+public sealed class Frame
+{
+    private readonly Raylib_cs.Color[] _pixels;
+
+    internal unsafe Frame(Raylib_cs.Image image)
+    {
+        width = image.Width;
+        height = image.Height;
+        var colors = Raylib.LoadImageColors(image);
+        _pixels = new ReadOnlySpan<Raylib_cs.Color>(colors, width * height).ToArray();
+        Raylib.UnloadImageColors(colors);
+    }
+
+    public int width { get; }
+    public int height { get; }
+
+    public Raylib_cs.Color this[int x, int y] => _pixels[y * width + x];
+
+    /// <summary>The pixel where a viewport point (0..1, y up) lands.</summary>
+    public Raylib_cs.Color At(System.Numerics.Vector3 viewport) =>
+        this[Math.Clamp((int)(viewport.X * width), 0, width - 1), Math.Clamp((int)((1f - viewport.Y) * height), 0, height - 1)];
+
+    /// <summary>How many pixels in the given columns are mostly the given channel (0 red, 1 green, 2 blue).</summary>
+    public int CountDominant(int channel, int fromX, int toX)
+    {
+        var count = 0;
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = fromX; x < toX; x++)
+            {
+                var c = this[x, y];
+                var (main, other1, other2) = channel switch { 0 => (c.R, c.G, c.B), 1 => (c.G, c.B, c.R), _ => (c.B, c.R, c.G) };
+                if (main > 120 && main > 2 * other1 && main > 2 * other2)
+                    count++;
+            }
+        }
+        return count;
+    }
+}

@@ -1,0 +1,175 @@
+using System.Numerics;
+using NearMiss.Engine;
+using EngineColor = NearMiss.Engine.Color;
+
+namespace NearMiss.Desktop.Tests.Rendering;
+
+public sealed class WorldRendererTests(RenderWindow window) : IClassFixture<RenderWindow>
+{
+    private static readonly Material Red = new("red") { color = EngineColor.red, unlit = true };
+    private static readonly Material Green = new("green") { color = EngineColor.green, unlit = true };
+    private static readonly Material Blue = new("blue") { color = EngineColor.blue, unlit = true };
+    private static readonly Mesh Cube = new MeshBuilder().AddBox(Vector3.One, Vector3.Zero, EngineColor.white).ToMesh("cube");
+
+    private static RenderSettings Plain() => new()
+    {
+        fog = false,
+        skyTopColor = EngineColor.gray,
+        skyHorizonColor = EngineColor.gray,
+        ambientSkyColor = new EngineColor(0.3f, 0.3f, 0.3f),
+        ambientGroundColor = new EngineColor(0.3f, 0.3f, 0.3f),
+    };
+
+    private static Matrix4x4 At(Vector3 p, float size = 2f) => Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(p);
+
+    [WindowFact]
+    public void World_is_not_mirrored_plus_x_is_right_and_plus_y_is_up()
+    {
+        var camera = new RenderCamera();
+        var frame = window.Render(camera, Plain(), r =>
+        {
+            r.DrawMesh(Cube, At(new Vector3(3f, 0f, 10f)), Red);
+            r.DrawMesh(Cube, At(new Vector3(-3f, 0f, 10f)), Blue);
+            r.DrawMesh(Cube, At(new Vector3(0f, 3f, 10f)), Green);
+        });
+
+        var half = frame.width / 2;
+        Assert.True(frame.CountDominant(0, half, frame.width) > 100, "red box at +X is on the right");
+        Assert.Equal(0, frame.CountDominant(0, 0, half));
+        Assert.True(frame.CountDominant(2, 0, half) > 100, "blue box at -X is on the left");
+        Assert.Equal(0, frame.CountDominant(2, half, frame.width));
+        var green = frame.At(camera.WorldToViewportPoint(new Vector3(0f, 3f, 10f)));
+        Assert.True(green.G > 200 && green.R < 50, $"green box above the centre, where the camera projects it: {green}");
+        var red = frame.At(camera.WorldToViewportPoint(new Vector3(3f, 0f, 10f)));
+        Assert.True(red.R > 200 && red.G < 50, $"red box where the camera projects it: {red}");
+    }
+
+    [WindowFact]
+    public void Outer_faces_are_drawn_and_faces_seen_from_inside_are_culled()
+    {
+        var outside = window.Render(new RenderCamera(), Plain(), r => r.DrawMesh(Cube, At(new Vector3(0f, 0f, 10f), 4f), Green));
+        var inside = window.Render(new RenderCamera(), Plain(), r => r.DrawMesh(Cube, At(Vector3.Zero, 50f), Green));
+
+        Assert.True(outside.CountDominant(1, 0, outside.width) > 500);
+        Assert.Equal(0, inside.CountDominant(1, 0, inside.width));
+    }
+
+    [WindowFact]
+    public void Texture_shows_upright_and_unmirrored_on_a_face_toward_the_camera()
+    {
+        var texture = new NearMiss.Engine.Texture2D(2, 2) { filterMode = FilterMode.Point, wrapMode = TextureWrapMode.Clamp };
+        texture.SetPixel(0, 0, EngineColor.red);
+        texture.SetPixel(1, 0, EngineColor.green);
+        texture.SetPixel(0, 1, EngineColor.blue);
+        texture.SetPixel(1, 1, EngineColor.blue);
+        texture.Apply();
+        var material = new Material("quadrants") { mainTexture = texture, unlit = true };
+        var camera = new RenderCamera();
+
+        var frame = window.Render(camera, Plain(), r => r.DrawMesh(Cube, Matrix4x4.CreateScale(4f, 4f, 0.2f) * Matrix4x4.CreateTranslation(0f, 0f, 10f), material));
+
+        var bottomLeft = frame.At(camera.WorldToViewportPoint(new Vector3(-1f, -1f, 9.9f)));
+        var bottomRight = frame.At(camera.WorldToViewportPoint(new Vector3(1f, -1f, 9.9f)));
+        var top = frame.At(camera.WorldToViewportPoint(new Vector3(0f, 1f, 9.9f)));
+        Assert.True(bottomLeft.R > 200 && bottomLeft.G < 50, $"bottom left is pixel (0, 0): {bottomLeft}");
+        Assert.True(bottomRight.G > 200 && bottomRight.R < 50, $"bottom right is pixel (1, 0): {bottomRight}");
+        Assert.True(top.B > 200 && top.R < 50, $"top row: {top}");
+    }
+
+    [WindowFact]
+    public void Sun_lights_the_faces_turned_toward_it()
+    {
+        var white = new Material("white");
+        var camera = new RenderCamera();
+        byte Brightness(Vector3 sunTravels)
+        {
+            var env = Plain();
+            env.sunDirection = sunTravels;
+            var frame = window.Render(camera, env, r => r.DrawMesh(Cube, At(new Vector3(0f, 0f, 10f), 4f), white));
+            return frame.At(new Vector3(0.5f, 0.5f, 0f)).R;
+        }
+
+        var litFromCameraSide = Brightness(Vector3.UnitZ);
+        var litFromBehind = Brightness(-Vector3.UnitZ);
+
+        Assert.True(litFromCameraSide > litFromBehind + 60, $"front-lit {litFromCameraSide}, back-lit {litFromBehind}");
+    }
+
+    [WindowFact]
+    public void Spot_light_lights_inside_its_cone_only()
+    {
+        var env = Plain();
+        env.sunIntensity = 0f;
+        env.ambientIntensity = 0.05f;
+        var floor = new MeshBuilder().AddPlane(new Vector2(40f, 40f), Vector3.Zero, EngineColor.white, subdivisionsX: 1, subdivisionsZ: 1).ToMesh();
+        var camera = new RenderCamera { position = new Vector3(0f, 6f, -2f) };
+        camera.LookAt(new Vector3(0f, 0f, 8f));
+        RenderLight[] spot = [RenderLight.Spot(new Vector3(4f, 5f, 8f), -Vector3.UnitY, EngineColor.white, 2f, 20f, 40f)];
+
+        var frame = window.Render(camera, env, r => r.DrawMesh(floor, Matrix4x4.CreateTranslation(0f, 0f, 8f), new Material("floor")), spot);
+
+        var under = frame.At(camera.WorldToViewportPoint(new Vector3(4f, 0f, 8f)));
+        var beside = frame.At(camera.WorldToViewportPoint(new Vector3(-4f, 0f, 8f)));
+        Assert.True(under.R > 150, $"under the lamp: {under}");
+        Assert.True(beside.R < 60, $"outside the cone: {beside}");
+    }
+
+    [WindowFact]
+    public void Fog_hides_what_lies_beyond_its_end_and_dims_glows_there()
+    {
+        var env = Plain();
+        env.fog = true;
+        env.fogColor = EngineColor.FromHex("#4080C0");
+        env.fogStartDistance = 1f;
+        env.fogEndDistance = 5f;
+        var camera = new RenderCamera();
+
+        var frame = window.Render(camera, env, r =>
+        {
+            r.DrawMesh(Cube, At(new Vector3(-2f, 0f, 12f), 4f), Red);
+            r.DrawGlow(new Vector3(3f, 0f, 12f), 3f, EngineColor.white);
+        });
+
+        var box = frame.At(camera.WorldToViewportPoint(new Vector3(-2f, 0f, 10f)));
+        var glow = frame.At(camera.WorldToViewportPoint(new Vector3(3f, 0f, 12f)));
+        Assert.InRange(box.R, 0x40 - 3, 0x40 + 3);
+        Assert.InRange(box.B, 0xC0 - 3, 0xC0 + 3);
+        Assert.Equal(EngineColor.gray.r8, glow.R);
+    }
+
+    [WindowFact]
+    public void Mesh_is_uploaded_once_and_again_only_after_it_changes()
+    {
+        var mesh = new MeshBuilder().AddBox(Vector3.One, Vector3.Zero, EngineColor.red).ToMesh();
+        var painted = new Material("vertex colours") { unlit = true };
+        var camera = new RenderCamera();
+        var before = window.renderer.meshes.uploads;
+
+        window.Render(camera, Plain(), r => r.DrawMesh(mesh, At(new Vector3(0f, 0f, 10f)), painted));
+        var first = window.Render(camera, Plain(), r => r.DrawMesh(mesh, At(new Vector3(0f, 0f, 10f)), painted));
+        Assert.Equal(before + 1, window.renderer.meshes.uploads);
+        Assert.True(first.At(new Vector3(0.5f, 0.5f, 0f)).R > 200);
+
+        mesh.colors = Array.ConvertAll(mesh.colors, _ => EngineColor.blue);
+        var second = window.Render(camera, Plain(), r => r.DrawMesh(mesh, At(new Vector3(0f, 0f, 10f)), painted));
+        Assert.Equal(before + 2, window.renderer.meshes.uploads);
+        Assert.True(second.At(new Vector3(0.5f, 0.5f, 0f)).B > 200);
+    }
+
+    [WindowFact]
+    public void Transparent_material_blends_over_what_is_behind_it()
+    {
+        var glass = new Material("glass") { color = EngineColor.blue.WithAlpha(0.5f), unlit = true, transparent = true };
+        var camera = new RenderCamera();
+
+        var frame = window.Render(camera, Plain(), r =>
+        {
+            r.DrawMesh(Cube, At(new Vector3(0f, 0f, 12f), 4f), Red);
+            r.DrawMesh(Cube, Matrix4x4.CreateScale(2f, 2f, 0.1f) * Matrix4x4.CreateTranslation(0f, 0f, 8f), glass);
+        });
+
+        var mixed = frame.At(new Vector3(0.5f, 0.5f, 0f));
+        Assert.InRange(mixed.R, 100, 160);
+        Assert.InRange(mixed.B, 100, 160);
+    }
+}
