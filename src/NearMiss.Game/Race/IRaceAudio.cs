@@ -25,8 +25,11 @@ public interface IRaceAudio
     void MoveListener(GameObject from, GameObject to);
 }
 
-/// <summary>The race's current sound system; a silent one until the host plugs in a device.</summary>
+/// <summary>The race's current sound system: the engine's sources and listener unless a test swaps it.</summary>
 public static class RaceAudio
 {
-    public static IRaceAudio Current { get; set; } = new SilentRaceAudio();
+    public static IRaceAudio Current { get; set; } = new EngineRaceAudio();
+
+    /// <summary>The clip of a sound name; the sound content plugs its library in here.</summary>
+    public static Func<string, AudioClip?> ClipByName { get; set; } = _ => null;
 }

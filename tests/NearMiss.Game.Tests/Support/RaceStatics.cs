@@ -10,7 +10,7 @@ public abstract class RaceStatics : IDisposable
 
     protected readonly List<string> log = [];
     protected readonly SilentRaceAudio audio = new();
-    protected readonly RecordingHost host = new();
+    protected readonly AdPointHost host = new();
 
     protected RaceStatics()
     {
@@ -18,38 +18,34 @@ public abstract class RaceStatics : IDisposable
         Debug.Sink = (_, line) => log.Add(line);
         RaceAudio.Current = audio;
         HostBridge.Current = host;
-        PlayerPrefs.Current = PrefsStore.InMemory();
     }
 
     public void Dispose()
     {
         Reset();
         Debug.Sink = _previousSink;
-        RaceAudio.Current = new SilentRaceAudio();
+        RaceAudio.Current = new EngineRaceAudio();
         HostBridge.Current = null;
     }
 
     private static void Reset()
     {
+        GameState.Reset();
         Quor_GamePlayHandler.ClearListeners();
         General.gameOver = false;
         General.levelComplete = false;
-        MenuScript.selectedCar = 0;
-        MenuScript.fromGamePlay = false;
-        LoadingScript.levelToLoadName = "MainMenuNew";
         RaceSettings.Instance = new RaceSettings();
         PlayerCarCatalogue.Instance = new PlayerCarCatalogue();
         RaceHandoff.Autopilot = false;
         RunSnapshot.Source = () => null;
-        Application.Reset();
         LayerMask.ResetNames();
         RaceLayers.Define();
         NearMissLabelContent.Register();
     }
 }
 
-/// <summary>A host activity that only notes which of its entry points were called.</summary>
-public sealed class RecordingHost : HostActivity
+/// <summary>A host activity that only notes which of its ad points were called.</summary>
+public sealed class AdPointHost : HostActivity
 {
     public readonly List<string> calls = [];
 

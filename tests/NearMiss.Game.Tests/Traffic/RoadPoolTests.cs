@@ -32,6 +32,30 @@ public sealed class RoadPoolTests : RaceStatics
         Assert.Equal(expected, pool.roadLength[0], 4);
     }
 
+    [Theory]
+    [InlineData(RaceLayers.Asphalt, 46f)]
+    [InlineData(0, 12f)]
+    public void Drawn_segments_measure_their_renderers_and_not_their_colliders(int asphaltLayer, float expected)
+    {
+        Quor_RoadPooling pool = null!;
+        World(() =>
+        {
+            var model = new GameObject("Road");
+            model.AddComponent<MeshRenderer>().mesh = new MeshBuilder().AddBox(new Vector3(2f, 1f, 12f), new Vector3(14f, 0.5f, 0f), Color.white).ToMesh();
+            model.AddComponent<BoxCollider>().size = new Vector3(30f, 1f, 500f);
+            var surface = new GameObject("Asphalt", model.transform) { layer = asphaltLayer };
+            surface.transform.localPosition = new Vector3(0f, 0f, 20f);
+            surface.AddComponent<MeshRenderer>().mesh = new MeshBuilder().AddBox(new Vector3(27f, 0.2f, 40f), Vector3.Zero, Color.white).ToMesh();
+            pool = new GameObject("Pool").AddComponent<Quor_RoadPooling>();
+            pool.mainCamera = NewCamera();
+            pool.asphaltLayer = new LayerMask(1 << RaceLayers.Asphalt);
+            pool.roadObjects = [new RoadObjects { roadObject = model }];
+        });
+
+        // The kerb spans z -6 to 6 and the asphalt 0 to 40; together they are 46 long.
+        Assert.Equal(expected, pool.roadLength[0], 3);
+    }
+
     [Fact]
     public void Asphalt_on_another_layer_does_not_count_and_the_measuring_copy_is_gone_at_once()
     {
