@@ -97,7 +97,18 @@ public partial class CarController
         float byLock = MathF.Abs(vForward) * MathF.Tan(CurrentSteerLock() * Mathf.Deg2Rad) / MathF.Max(wheelBase, 0.5f);
         float limit = corneringLimit * MathF.Sqrt(MathF.Max(highSpeedSteerAngle, 0f) / ReferenceHighSpeedSteerAngle);
         float byGrip = limit / MathF.Max(MathF.Abs(vForward), 1f);
-        return steerAmount * MathF.Min(byLock, byGrip) * MathF.Sign(vForward);
+        float turn = steerAmount * MathF.Min(byLock, byGrip) * MathF.Sign(vForward);
+        if (MathF.Abs(steerInput) < 0.05f && vForward > 1f) turn += StraighteningRate(byGrip);
+        return turn;
+    }
+
+    // Only a car roughly along the road is straightened; one turned across it is the stray check's business.
+    private float StraighteningRate(float limit)
+    {
+        var f = transform.forward;
+        float heading = MathF.Atan2(f.X, f.Z);
+        if (MathF.Abs(heading) > 45f * Mathf.Deg2Rad) return 0f;
+        return Mathf.Clamp(-heading * straightLineAssist, -limit, limit);
     }
 
     /// <summary>The high-speed angle at which <see cref="corneringLimit"/> holds as given.</summary>

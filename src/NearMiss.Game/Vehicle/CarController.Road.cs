@@ -33,17 +33,26 @@ public partial class CarController
         return steer;
     }
 
-    /// <summary>The road's edges act as walls: the car slides along them, losing a little speed.</summary>
+    /// <summary>
+    /// The road's edges act as walls: the car slides along them, losing a little speed. The physics step
+    /// moves the car after this, so the sideways speed is cut to what still fits inside the road.
+    /// </summary>
     private void KeepOnRoad(float dt)
     {
         if (rigid == null) return;
         float half = roadHalfWidth;
+        if (float.IsPositiveInfinity(half)) return;
         var p = transform.position;
-        if (MathF.Abs(p.X) <= half) return;
-        float side = MathF.Sign(p.X);
-        transform.position = new Vector3(side * half, p.Y, p.Z);
+        if (MathF.Abs(p.X) > half)
+        {
+            p.X = MathF.Sign(p.X) * half;
+            transform.position = p;
+        }
         var v = rigid.velocity;
-        if (v.X * side > 0f) v.X = 0f;
+        float next = p.X + v.X * dt;
+        if (MathF.Abs(next) <= half) return;
+        float side = MathF.Sign(next);
+        v.X = MathF.Abs(v.X) < 1e-6f ? 0f : MathF.Max((side * half - p.X) / dt * side, 0f) * side;
         rigid.velocity = v * (1f - Mathf.Clamp01(edgeScrape * dt));
     }
 

@@ -18,7 +18,7 @@ public partial class CarController : MonoBehaviour
     public float engineAcceleration = 9f;
 
     /// <summary>Brake strength; <see cref="BrakeTorquePerDeceleration"/> turns it into m/s² of braking.</summary>
-    public float brakeTorque = 3000f;
+    public float brakeTorque = 4000f;
     public float reverseSpeed = 30f;
 
     /// <summary>Steering lock at low speed, narrowing to <see cref="highSpeedSteerAngle"/> by <see cref="highSpeedSteerAngleAtSpeed"/> km/h.</summary>
@@ -39,6 +39,12 @@ public partial class CarController : MonoBehaviour
 
     /// <summary>How quickly the car's turn follows the wheel, per second.</summary>
     public float yawResponse = 9f;
+
+    /// <summary>
+    /// With the wheel let go, how fast (per second) the car turns back to run straight down the road: a tap
+    /// changes lanes instead of sending the car across the road.
+    /// </summary>
+    public float straightLineAssist = 2.5f;
 
     /// <summary>Coasting losses: a constant m/s² plus air drag in m/s² per (m/s)².</summary>
     public float rollingResistance = 0.25f, aeroDrag = 0.00035f;
