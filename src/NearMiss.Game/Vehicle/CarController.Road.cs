@@ -12,7 +12,10 @@ public partial class CarController
     public float strayAngle = 70f;
 
     /// <summary>Speed the wall takes off a car scraping along the road's edge, per second, as a fraction.</summary>
-    public float edgeScrape = 0.6f;
+    public float edgeScrape = 0.2f;
+
+    /// <summary>How fast (per second) a car nosing into the road's edge is turned to run along it.</summary>
+    public float edgeAlign = 4f;
 
     [NotCopied] public float offRoadTime;
 
@@ -54,6 +57,11 @@ public partial class CarController
         float side = MathF.Sign(next);
         v.X = MathF.Abs(v.X) < 1e-6f ? 0f : MathF.Max((side * half - p.X) / dt * side, 0f) * side;
         rigid.velocity = v * (1f - Mathf.Clamp01(edgeScrape * dt));
+
+        // The barrier turns a car that points into it along the road, so it scrapes on instead of sticking.
+        var f = transform.forward;
+        float heading = MathF.Atan2(f.X, f.Z);
+        if (heading * side > 0f) rigid.angularVelocity = new Vector3(0f, -heading * edgeAlign, 0f);
     }
 
     private void WatchForStall(float dt)

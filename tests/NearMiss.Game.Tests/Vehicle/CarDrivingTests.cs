@@ -135,8 +135,10 @@ public sealed class CarDrivingTests : RaceStatics
         s.Seconds(4f, () => widest = MathF.Max(widest, s.x));
 
         Assert.True(widest <= 13.5f + 1e-4f, $"x reached {widest}");
-        Assert.Equal(13.5f, s.x, 3);
-        Assert.True(s.body.velocity.X <= 0f);
+        Assert.InRange(s.x, 13f, 13.5f);
+        // Held into the barrier, the car scrapes along it rather than sticking to it.
+        Assert.True(s.kmh > 100f, $"speed {s.kmh}");
+        Assert.InRange(s.heading, -5f, 5f);
 
         s.Drive(1f, -1f);
         s.Seconds(1f);
