@@ -1,38 +1,67 @@
 using System.Diagnostics;
+using NearMiss.Desktop.Rendering;
 using Raylib_cs;
 
 namespace NearMiss.Desktop;
 
-/// <summary>The game in a window: input in, one engine frame, the scene and the UI out.</summary>
+/// <summary>The game in a window: input in, one engine frame, the scene, the UI and the sound out.</summary>
 public static class WindowHost
 {
     public static HostOutcome Run(GameSession session, CommandLine cl)
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        var flags = ConfigFlags.ResizableWindow;
+        if (Application.vSync) flags |= ConfigFlags.VSyncHint;
+        if (Graphics.quality.current.antiAliasing > 0) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(1280, 720, "NearMiss");
         Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(Application.targetFrameRate > 0 ? Application.targetFrameRate : 60);
+
+        var frame = new WindowFrame(session, cl);
         var wall = Stopwatch.StartNew();
         int frames = 0;
         double loopClock = 0;
+        int exitCode = 0;
+        int appliedFps = -2;
         try
         {
             while (!Raylib.WindowShouldClose() && !Application.quitRequested)
             {
                 if (cl.Seconds is { } limit && loopClock >= limit) break;
-                float dt = frames == 0 ? 1f / 60f : Raylib.GetFrameTime();
-                session.Runtime.Tick(dt);
+                if (Application.targetFrameRate != appliedFps)
+                {
+                    appliedFps = Application.targetFrameRate;
+                    Raylib.SetTargetFPS(appliedFps > 0 ? appliedFps : 60);
+                }
+                // The first frame's time includes start-up; treat it as one ordinary frame.
+                float dt = frames == 0 ? 1f / 60f : MathF.Min(Raylib.GetFrameTime(), 0.25f);
+                frame.Run(dt);
                 loopClock += dt;
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
-                Raylib.EndDrawing();
                 frames++;
+                if (frame.ScriptFailure != null)
+                {
+                    Console.Error.WriteLine(frame.ScriptFailure);
+                    exitCode = 1;
+                    break;
+                }
+                if (frame.ScriptDone)
+                {
+                    Console.WriteLine("script passed");
+                    break;
+                }
             }
-            if (cl.Screenshot != null) Screenshots.SaveLastFrame(cl.Screenshot);
+            if (cl.Screenshot != null)
+            {
+                frame.RequestScreenshot(cl.Screenshot);
+                frame.Run(0f);
+            }
         }
         finally
         {
+            frame.Dispose();
             Raylib.CloseWindow();
         }
-        return new HostOutcome(frames, Time.time, wall.Elapsed.TotalSeconds, 0);
+        return new HostOutcome(frames, Time.time, wall.Elapsed.TotalSeconds, exitCode);
     }
 }

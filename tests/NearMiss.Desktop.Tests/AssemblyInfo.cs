@@ -1,2 +1,2 @@
-// One process holds one raylib window, so window tests never run side by side.
+// One process holds one raylib window and the engine keeps its runtime, screen and input in statics.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -70,6 +70,7 @@ internal sealed class SceneStore
 
         active = new Scene(def.Name, buildList.IndexOf(def)) { isLoaded = true };
         Time.OnLevelLoaded();
+        Graphics.ResetScene();
         Lifecycle.OpenGate();
         try { def.Build(active); }
         catch (Exception e) { Guard.Report($"building scene {def.Name}", e); }

@@ -22,8 +22,8 @@ public static class Input
     public static bool GetMouseButtonDown(int button) => down[(int)KeyCode.Mouse0 + button];
     public static bool GetMouseButtonUp(int button) => up[(int)KeyCode.Mouse0 + button];
 
-    /// <summary>The platform's back key: Escape on the desktop.</summary>
-    public static bool backKeyDown => down[(int)KeyCode.Escape];
+    /// <summary>The platform's back key: Escape on the keyboard, Start on the gamepad.</summary>
+    public static bool backKeyDown => down[(int)KeyCode.Escape] || down[(int)KeyCode.JoystickButton7];
 
     public static int touchCount => touchList.Count;
     public static Touch GetTouch(int index) => touchList[index];

@@ -30,7 +30,9 @@ public static class InputFeed
         Input.touchList.Clear();
         Input.axes.Clear();
         Input.mouseScrollDelta = Vector2.Zero;
+        Input.mousePosition = Vector2.Zero;
         _mouseTouching = false;
+        _lastMouse = Vector2.Zero;
     }
 
     public static void SetKey(KeyCode key, bool isDown)
@@ -73,7 +75,8 @@ public static class InputFeed
             if (t.fingerId != fingerId) continue;
             t.deltaPosition += position - t.position;
             t.position = position;
-            t.phase = phase;
+            // A touch that began this frame stays Began when it also moves, so the press is not lost.
+            if (!(t.phase == TouchPhase.Began && phase is (TouchPhase.Moved or TouchPhase.Stationary))) t.phase = phase;
             Input.touchList[i] = t;
             return;
         }

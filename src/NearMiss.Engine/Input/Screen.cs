@@ -15,9 +15,16 @@ public static class Screen
         return (scale, offset);
     }
 
+    /// <summary>A window pixel as a canvas reference pixel; points in the bars fall outside 0..1280 x 0..720.</summary>
     public static Vector2 ToCanvas(Vector2 screen)
     {
         var (scale, offset) = CanvasFit();
-        return (screen - offset) / scale;
+        return scale > 0f ? (screen - offset) / scale : new Vector2(-1f, -1f);
+    }
+
+    public static Vector2 FromCanvas(Vector2 canvas)
+    {
+        var (scale, offset) = CanvasFit();
+        return canvas * scale + offset;
     }
 }

@@ -9,6 +9,9 @@ public sealed class GlowSprite : Behaviour
     public float size = 0.4f;
     public float intensity = 1f;
 
+    /// <summary>Radius of a pool of light cast on the ground below (street lamps); 0 for none.</summary>
+    public float poolRadius;
+
     public static IReadOnlyList<GlowSprite> allGlows => Enabled;
 
     internal static void ResetAll() => Enabled.Clear();

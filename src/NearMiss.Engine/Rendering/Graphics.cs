@@ -4,4 +4,16 @@ namespace NearMiss.Engine;
 public static class Graphics
 {
     public static QualitySettings quality { get; set; } = new();
+
+    /// <summary>The loaded scene's sky, sun, ambient light and fog; each scene load starts from the defaults.</summary>
+    public static RenderSettings environment { get; set; } = new();
+
+    /// <summary>Whether lights smear reflections on the road (a wet scene).</summary>
+    public static bool wetRoad { get; set; }
+
+    internal static void ResetScene()
+    {
+        environment = new RenderSettings();
+        wetRoad = false;
+    }
 }

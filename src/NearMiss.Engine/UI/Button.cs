@@ -19,8 +19,20 @@ public class Button : Behaviour
     public Color pressedColor = new(0.72f, 0.72f, 0.72f, 1f);
     public Color disabledColor = new(0.55f, 0.55f, 0.55f, 0.6f);
 
-    /// <summary>Set by the event system from the pointer; the renderer reads it.</summary>
-    public SelectionState state { get; internal set; }
+    private SelectionState _state;
+
+    /// <summary>Set by the UI system from the pointer; the renderer reads it. A button that takes no clicks reads Disabled.</summary>
+    public SelectionState state
+    {
+        get => interactable ? _state : SelectionState.Disabled;
+        internal set => _state = value;
+    }
+
+    /// <summary>The text on the button: the first active Text on it or below it.</summary>
+    public Text? label => GetComponentInChildren<Text>();
+
+    /// <summary>The graphic the state colours tint: the one set, else the button's own.</summary>
+    public Graphic? tintTarget => targetGraphic ?? GetComponent<Graphic>();
 
     public Color CurrentTint => !interactable ? disabledColor : state switch
     {

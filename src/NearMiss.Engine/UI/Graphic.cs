@@ -22,6 +22,12 @@ public enum TextAnchor
     LowerRight,
 }
 
+public enum HorizontalWrapMode
+{
+    Wrap,
+    Overflow,
+}
+
 public sealed class Text : Graphic
 {
     public string text = "";
@@ -29,6 +35,8 @@ public sealed class Text : Graphic
     public TextAnchor alignment = TextAnchor.MiddleCenter;
     public bool bold = true;
     public Color outlineColor = new(0f, 0f, 0f, 0f);
+    public HorizontalWrapMode horizontalOverflow = HorizontalWrapMode.Wrap;
+    public float lineSpacing = 1f;
 
     public Text() => raycastTarget = false;
 }

@@ -1,9 +1,10 @@
 namespace NearMiss.Engine;
 
 /// <summary>
-/// Layout of a UI object inside its parent's rectangle (or the canvas), in reference pixels, y pointing down.
-/// Anchors are fractions of the parent, the pivot a fraction of the own size; the object's local scale
-/// scales the rectangle about the pivot (slide-ins and pops use it).
+/// Layout of a UI object inside its parent's rectangle (or the canvas), in reference pixels, y pointing down:
+/// anchor (0,0) is the parent's top-left corner. Anchors are fractions of the parent, the pivot a fraction
+/// of the own size. The object's local scale and its rotation about Z act about the pivot and carry the
+/// children with them, so a panel that pops or a wheel that turns takes its contents along.
 /// </summary>
 public sealed class RectTransform : Component
 {
@@ -34,44 +35,32 @@ public sealed class RectTransform : Component
         return this;
     }
 
-    /// <summary>The rectangle in canvas reference pixels (x, y of the top-left corner, width, height).</summary>
+    /// <summary>The rectangle in canvas reference pixels: the box around it after every scale and turn above it.</summary>
     public UIRect CanvasRect
     {
         get
         {
-            var parentRect = ParentRect();
-            var size = (anchorMax - anchorMin) * parentRect.Size + sizeDelta;
-            var pivotPos = parentRect.Position + Vector2.Lerp(anchorMin, anchorMax, 0.5f) * parentRect.Size;
-            if (anchorMin != anchorMax) pivotPos = parentRect.Position + (anchorMin + (anchorMax - anchorMin) * pivot) * parentRect.Size;
-            else pivotPos = parentRect.Position + anchorMin * parentRect.Size;
-            pivotPos += anchoredPosition;
-            var scale = new Vector2(transform.localScale.X, transform.localScale.Y);
-            size *= scale;
-            return new UIRect(pivotPos - size * pivot, size);
+            UILayout.Resolve(transform, out var rect, out var toCanvas);
+            return rect.TransformBounds(toCanvas);
         }
     }
 
-    private UIRect ParentRect()
+    /// <summary>The rectangle laid out in the parent's frame, before this object's own scale and rotation.</summary>
+    public UIRect LayoutIn(UIRect parent)
     {
-        var parent = transform.parent;
-        if (parent == null) return UIRect.Reference;
-        var prt = parent.gameObject.GetComponent<RectTransform>();
-        return prt?.CanvasRect ?? UIRect.Reference;
+        var size = (anchorMax - anchorMin) * parent.Size + sizeDelta;
+        var pivotPoint = parent.Position + (anchorMin + (anchorMax - anchorMin) * pivot) * parent.Size + anchoredPosition;
+        return new UIRect(pivotPoint - size * pivot, size);
     }
-}
 
-public readonly record struct UIRect(Vector2 Position, Vector2 Size)
-{
-    public const float ReferenceWidth = 1280f;
-    public const float ReferenceHeight = 720f;
-
-    public static readonly UIRect Reference = new(Vector2.Zero, new Vector2(ReferenceWidth, ReferenceHeight));
-
-    public float X => Position.X;
-    public float Y => Position.Y;
-    public float Width => Size.X;
-    public float Height => Size.Y;
-    public Vector2 Center => Position + Size * 0.5f;
-
-    public bool Contains(Vector2 p) => p.X >= X && p.Y >= Y && p.X <= X + Width && p.Y <= Y + Height;
+    /// <summary>Where a canvas point falls inside this rectangle, as fractions (0..1 inside); false when scaled to nothing.</summary>
+    public bool CanvasToNormalized(Vector2 canvasPoint, out Vector2 normalized)
+    {
+        UILayout.Resolve(transform, out var rect, out var toCanvas);
+        normalized = default;
+        if (!Matrix3x2.Invert(toCanvas, out var inverse) || rect.Width == 0f || rect.Height == 0f) return false;
+        var local = Vector2.Transform(canvasPoint, inverse);
+        normalized = (local - rect.Position) / rect.Size;
+        return true;
+    }
 }

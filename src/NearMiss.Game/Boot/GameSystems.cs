@@ -5,6 +5,7 @@ public static class GameSystems
 {
     public static void AddTo(EngineRuntime runtime)
     {
+        runtime.AddSystem(new UISystem());
         runtime.AddSystem(new PhysicsWorld());
     }
 }

@@ -36,7 +36,7 @@ internal static class LoadingPicture
                     bool edge = onRoad && MathF.Abs(MathF.Abs(u) - half) < 0.006f + depth * 0.01f;
                     if (centreLine || edge) c = new Color(0.95f, 0.85f, 0.55f);
                 }
-                tex.pixels[y * w + x] = c;
+                tex.pixels[(h - 1 - y) * w + x] = c; // row 0 is the bottom of a picture
             }
         }
         tex.Apply();

@@ -1,0 +1,67 @@
+using NearMiss.Desktop.Rendering;
+using Raylib_cs;
+
+namespace NearMiss.Desktop;
+
+/// <summary>One window frame: feed input, tick the engine, draw the scene and its UI, play the sound.</summary>
+public sealed class WindowFrame : IDisposable
+{
+    private readonly GameSession _session;
+    private readonly SceneRenderer _scene = new();
+    private readonly DesktopAudio _audio = new();
+    private readonly ScriptRunner? _script;
+    private readonly HelpOverlay _help = new();
+    private readonly UiRenderer _ui = new(Raylib.GetFontDefault());
+    private readonly InputFeeder _input = new();
+
+    public WindowFrame(GameSession session, CommandLine cl)
+    {
+        _session = session;
+        if (cl.Play != null) _script = new ScriptRunner(PlayScript.Parse(File.ReadAllText(cl.Play)), new WindowScriptScreen(RequestScreenshot));
+    }
+
+    public string? ScriptFailure => _script?.Failure;
+    public bool ScriptDone => _script is { Done: true, Failure: null };
+
+    private readonly List<string> _shots = new();
+
+    /// <summary>Saves the next drawn frame (read back before it is presented, when its pixels are certain).</summary>
+    public void RequestScreenshot(string path) => _shots.Add(path);
+
+    public void Run(float dt)
+    {
+        if (_script == null) _input.Update();
+        else
+        {
+            // A scripted run is the only hand on the controls: the real mouse would fight it.
+            Screen.width = Raylib.GetScreenWidth();
+            Screen.height = Raylib.GetScreenHeight();
+            InputFeed.BeginFrame();
+            _script.BeforeTick(dt);
+        }
+        WindowKeys.Handle(_help);
+
+        _session.Runtime.Tick(dt);
+        _audio.Update();
+
+        Raylib.BeginDrawing();
+        if (!_scene.Draw()) Raylib.ClearBackground(new Raylib_cs.Color(12, 14, 22, 255));
+        _ui.Draw();
+        _help.Draw();
+        if (WindowKeys.ScreenshotRequested)
+            _shots.Add(Path.Combine(_session.Options.SaveDir ?? ".", $"screenshot-{_session.Runtime.clock.Now:yyyyMMdd-HHmmss}.png"));
+        if (_shots.Count > 0)
+        {
+            Rlgl.DrawRenderBatchActive();
+            foreach (var shot in _shots) Screenshots.SaveLastFrame(shot);
+            _shots.Clear();
+        }
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        _scene.Dispose();
+        _audio.Dispose();
+    }
+}

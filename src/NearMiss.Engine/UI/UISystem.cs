@@ -1,0 +1,134 @@
+namespace NearMiss.Engine;
+
+/// <summary>
+/// The pointer on the UI, once per frame before the scripts run. Every touch (the mouse is touch 0) is tested
+/// against the visible graphics, topmost first; the first raycast target hit is what the touch is on, and the
+/// button or slider it belongs to is found on that object or above it. A press that began on a button clicks
+/// it when it ends over the same button; a press that began on a slider drags its value.
+/// </summary>
+public sealed class UISystem : EngineSystem
+{
+    private readonly UIDrawList _list = new();
+    private readonly List<Press> _presses = new();
+    private readonly List<Button> _styled = new();
+
+    /// <summary>The visible UI as the pointer saw it this frame.</summary>
+    public UIDrawList drawList => _list;
+
+    /// <summary>The button under the mouse this frame, if any.</summary>
+    public Button? hovered { get; private set; }
+
+    public override void EarlyUpdate()
+    {
+        _list.Build();
+        var touches = Input.touches;
+        for (int i = 0; i < touches.Count; i++) Handle(touches[i]);
+        DropLostPresses(touches);
+        hovered = ButtonAt(Screen.ToCanvas(Input.mousePosition));
+        UpdateStates();
+    }
+
+    public override void SceneUnloaded()
+    {
+        _presses.Clear();
+        _styled.Clear();
+        hovered = null;
+    }
+
+    /// <summary>What a canvas point is on: the topmost raycast target's button, or null.</summary>
+    public Button? ButtonAt(Vector2 canvasPoint) => Owner<Button>(_list.Raycast(canvasPoint));
+
+    private void Handle(Touch touch)
+    {
+        var p = Screen.ToCanvas(touch.position);
+        int at = FindPress(touch.fingerId);
+        switch (touch.phase)
+        {
+            case TouchPhase.Began:
+                if (at >= 0) _presses.RemoveAt(at);
+                Begin(touch.fingerId, p);
+                break;
+            case TouchPhase.Moved:
+            case TouchPhase.Stationary:
+                // A touch that began before this scene or system saw it presses nothing, so its release clicks nothing.
+                if (at < 0) _presses.Add(new Press(touch.fingerId, null, null));
+                else if (touch.phase == TouchPhase.Moved && _presses[at].slider is { } s && s.interactable) s.SetFromCanvasPoint(p);
+                break;
+            case TouchPhase.Ended:
+                // Pressed and released within one frame: the press is where it ended.
+                var press = at >= 0 ? _presses[at] : PressAt(touch.fingerId, p);
+                if (at >= 0) _presses.RemoveAt(at);
+                if (press.button is { } b && ButtonAt(p) == b && b.interactable) b.Click();
+                break;
+            case TouchPhase.Canceled:
+                if (at >= 0) _presses.RemoveAt(at);
+                break;
+        }
+    }
+
+    private void Begin(int fingerId, Vector2 p)
+    {
+        var press = PressAt(fingerId, p);
+        _presses.Add(press);
+        if (press.slider is { } s && s.interactable) s.SetFromCanvasPoint(p);
+    }
+
+    private Press PressAt(int fingerId, Vector2 p)
+    {
+        var hit = _list.Raycast(p);
+        // The nearer of a button and a slider owns the press, as the one found first walking up.
+        var button = Owner<Button>(hit);
+        var slider = Owner<Slider>(hit);
+        if (button != null && slider != null)
+        {
+            if (button.transform.IsChildOf(slider.transform)) slider = null;
+            else button = null;
+        }
+        return new Press(fingerId, button, slider);
+    }
+
+    private static T? Owner<T>(Graphic? hit) where T : Behaviour
+    {
+        for (var t = hit?.transform; t != null; t = t.parent)
+        {
+            var c = t.gameObject.GetComponent<T>();
+            if (c != null && c.isActiveAndEnabled) return c;
+        }
+        return null;
+    }
+
+    private int FindPress(int fingerId)
+    {
+        for (int i = 0; i < _presses.Count; i++)
+            if (_presses[i].fingerId == fingerId) return i;
+        return -1;
+    }
+
+    private void DropLostPresses(IReadOnlyList<Touch> touches)
+    {
+        for (int i = _presses.Count - 1; i >= 0; i--)
+        {
+            bool present = false;
+            for (int j = 0; j < touches.Count && !present; j++)
+                present = touches[j].fingerId == _presses[i].fingerId && touches[j].phase is not (TouchPhase.Ended or TouchPhase.Canceled);
+            if (!present) _presses.RemoveAt(i);
+        }
+    }
+
+    private void UpdateStates()
+    {
+        foreach (var b in _styled) b.state = SelectionState.Normal;
+        _styled.Clear();
+        if (hovered != null) Style(hovered, SelectionState.Highlighted);
+        foreach (var press in _presses)
+            if (press.button != null) Style(press.button, SelectionState.Pressed);
+    }
+
+    private void Style(Button b, SelectionState s)
+    {
+        b.state = s;
+        _styled.Add(b);
+    }
+
+    private readonly record struct Press(int fingerId, Button? button, Slider? slider);
+}
