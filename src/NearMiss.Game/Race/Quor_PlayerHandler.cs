@@ -61,6 +61,8 @@ public partial class Quor_PlayerHandler : MonoBehaviour
 
     private void CreateNearMissLabel(Transform hud)
     {
+        // The game registers its content at start-up; a race started some other way (a tool, a test) still gets its label.
+        if (!Resources.Has(NearMissLabelResource)) NearMissLabelContent.Register();
         var template = Resources.Load(NearMissLabelResource);
         if (template == null) return;
         nearMissText = Instantiate(template, Vector3.Zero, Quaternion.Identity);

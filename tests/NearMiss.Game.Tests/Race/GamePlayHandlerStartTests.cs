@@ -165,4 +165,19 @@ public sealed class GamePlayHandlerStartTests : RaceStatics
         second.rt.LoadSceneNow("LoadingScreen");
         Assert.Null(Quor_GamePlayHandler.Instance);
     }
+
+    [Fact]
+    public void A_handler_that_outlives_its_scene_restarts_time_when_the_next_one_loads()
+    {
+        var race = RaceScene.Load();
+        EngineObject.DontDestroyOnLoad(race.handler);
+        Time.timeScale = 0f;
+        race.rt.LoadSceneNow("LoadingScreen");
+        Assert.Equal(1f, Time.timeScale);
+
+        race.handler.enabled = false;
+        Time.timeScale = 0f;
+        race.rt.LoadSceneNow("LoadingScreen");
+        Assert.Equal(0f, Time.timeScale);
+    }
 }
