@@ -25,8 +25,9 @@ public sealed class ContactAndBombTests : RaceStatics
     public void Only_a_hard_hit_on_a_traffic_car_ends_the_run(float relative, int layer, bool ends)
     {
         var race = HeldSpeed.Race(Mode.OneWay, 120f);
+        race.body.isKinematic = false;
         race.stats.combo = 3;
-        var other = TrafficFixtures.Car(new Vector3(2f, 0f, 14f), layer: layer);
+        var other = TrafficFixtures.Car(new Vector3(8f, 0f, 14f), layer: layer);
 
         race.stats.OnContact(TrafficFixtures.Hit(other, relative));
 
@@ -43,7 +44,8 @@ public sealed class ContactAndBombTests : RaceStatics
     public void In_bomb_mode_a_hard_hit_drains_the_gauge_and_the_run_goes_on()
     {
         var race = HeldSpeed.Race(Mode.Bomb, 70f);
-        var traffic = TrafficFixtures.Car(new Vector3(2f, 0f, 14f));
+        race.body.isKinematic = false;
+        var traffic = TrafficFixtures.Car(new Vector3(8f, 0f, 14f));
         race.stats.OnContact(TrafficFixtures.Hit(traffic, 40f));
         Assert.Equal(80f, race.stats.bombHealth, 3);
 
@@ -108,7 +110,7 @@ public sealed class ContactAndBombTests : RaceStatics
     public void Hits_after_the_run_ended_still_break_the_combo()
     {
         var race = HeldSpeed.Race(Mode.OneWay, 120f);
-        var traffic = TrafficFixtures.Car(new Vector3(2f, 0f, 14f));
+        var traffic = TrafficFixtures.Car(new Vector3(8f, 0f, 14f));
         race.stats.OnContact(TrafficFixtures.Hit(traffic, 20f));
         race.stats.combo = 2;
         race.stats.OnContact(TrafficFixtures.Hit(traffic, 1f));

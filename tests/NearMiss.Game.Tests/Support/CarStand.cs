@@ -11,9 +11,7 @@ public sealed class CarStand
     public static CarStand Start(float kmh = 0f, Vector3? at = null)
     {
         var s = new CarStand();
-        s.rt = new EngineRuntime(new ManualClock(new DateTime(2026, 3, 1)), 3) { rethrowExceptions = true };
-        s.rt.AddSystem(new PhysicsWorld());
-        s.rt.AddSystem(new FlatRoadMotion());
+        s.rt = PhysicsProbe.Runtime(3);
         var template = TestCars.Build();
         s.rt.SetBuildList([new SceneDefinition("Stand", _ =>
         {

@@ -1,6 +1,9 @@
 namespace NearMiss.Game.Tests;
 
-/// <summary>Race helpers that hold the player's car at a fixed speed with its own drive switched off.</summary>
+/// <summary>
+/// Race helpers that hold the player's car at a fixed speed with its own drive switched off. The body is
+/// kinematic, so the physics leaves it where the test puts it while its velocity still gives the speed.
+/// </summary>
 public static class HeldSpeed
 {
     /// <summary>A race in the given mode whose car's drive is off and whose speed reads <paramref name="kmh"/>.</summary>
@@ -10,6 +13,7 @@ public static class HeldSpeed
         var race = RaceScene.Load();
         race.Frames(1);
         race.car.enabled = false;
+        race.body.isKinematic = true;
         race.Hold(kmh);
         if (started) race.PastStartWait();
         return race;

@@ -40,9 +40,7 @@ public sealed class RaceScene
     {
         var o = options ?? new RaceSceneOptions();
         var s = new RaceScene();
-        s.rt = new EngineRuntime(new ManualClock(new DateTime(2026, 3, 1, 12, 0, 0)), seed) { rethrowExceptions = true };
-        s.rt.AddSystem(new PhysicsWorld());
-        if (o.moveBodies) s.rt.AddSystem(new FlatRoadMotion());
+        s.rt = PhysicsProbe.Runtime(seed, o.moveBodies);
         s.cars = [.. Enumerable.Range(0, o.carCount).Select(i => TestCars.Build("Car " + i))];
         s.Listen();
         s.rt.SetBuildList([new SceneDefinition("Race", _ => s.Build(o)), new SceneDefinition("LoadingScreen", _ => { })]);

@@ -13,12 +13,15 @@ public static class RoadFixtures
         root.transform.position = at ?? new Vector3(0f, 0f, 0f);
         var kerb = root.AddComponent<BoxCollider>();
         kerb.size = new Vector3(1f, 0.3f, kerbLength);
-        kerb.center = new Vector3(14f, 0.15f, 0f);
+        // Beyond the reach of a car held at the road's edge, and the asphalt just under the wheels: neither
+        // touches the player's car on the road.
+        kerb.center = new Vector3(15.5f, 0.15f, 0f);
         if (asphalt)
         {
             var surface = new GameObject("Asphalt", root.transform) { layer = RaceLayers.Asphalt };
             var box = surface.AddComponent<BoxCollider>();
             box.size = new Vector3(27f, 0.2f, length);
+            box.center = new Vector3(0f, -0.15f, 0f);
         }
         return root;
     }
