@@ -11,12 +11,14 @@ public sealed class WindowFrame : IDisposable
     private readonly DesktopAudio _audio = new();
     private readonly ScriptRunner? _script;
     private readonly HelpOverlay _help = new();
-    private readonly UiRenderer _ui = new(Raylib.GetFontDefault());
+    private readonly GameFont _font = FontLoader.Load();
+    private readonly UiRenderer _ui;
     private readonly InputFeeder _input = new();
 
     public WindowFrame(GameSession session, CommandLine cl)
     {
         _session = session;
+        _ui = new UiRenderer(_font.Font);
         if (cl.Play != null) _script = new ScriptRunner(PlayScript.Parse(File.ReadAllText(cl.Play)), new WindowScriptScreen(RequestScreenshot));
     }
 
@@ -63,5 +65,6 @@ public sealed class WindowFrame : IDisposable
     {
         _scene.Dispose();
         _audio.Dispose();
+        _font.Dispose();
     }
 }

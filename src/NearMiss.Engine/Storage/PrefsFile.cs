@@ -54,12 +54,14 @@ internal static class PrefsFile
         return buffer.ToArray();
     }
 
+    private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
     /// <summary>Reads a whole file or nothing: any entry out of shape makes the file unreadable.</summary>
     public static bool TryParse(byte[] bytes, out Dictionary<string, object> values, out string reason)
     {
         values = [];
         var text = bytes.AsMemory();
-        if (text.Span.StartsWith("\uFEFF"u8))
+        if (text.Span.StartsWith(Utf8ByteOrderMark))
             text = text[3..];
         try
         {

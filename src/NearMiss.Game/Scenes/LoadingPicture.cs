@@ -9,7 +9,7 @@ internal static class LoadingPicture
 
     private static Texture2D Paint(int w, int h)
     {
-        var tex = new Texture2D(w, h) { name = "LoadingPicture" };
+        var tex = new Texture2D(w, h) { name = "LoadingPicture", filterMode = FilterMode.Bilinear };
         var sky = new Color(0.1f, 0.12f, 0.3f);
         var glow = new Color(1f, 0.45f, 0.25f);
         var ground = new Color(0.06f, 0.06f, 0.09f);
