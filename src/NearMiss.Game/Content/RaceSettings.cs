@@ -34,10 +34,10 @@ public sealed class RaceSettings
     public int totalOppositeDirectionMP = 3;
 
     /// <summary>Names of the music the race picks one of at random.</summary>
-    public string[] gameplaySoundtracks = ["NeonHighway", "SunsetCruise", "MidnightRun"];
+    public string[] gameplaySoundtracks = [.. Content.SoundNames.Soundtracks];
 
     /// <summary>Sound played once for each near miss.</summary>
-    public string nearMissSound = "NearMiss";
+    public string nearMissSound = Content.SoundNames.NearMissWhoosh;
 
     /// <summary>Resource name of the effect left behind when the bomb goes off.</summary>
     public string explosionEffect = "Explosion";

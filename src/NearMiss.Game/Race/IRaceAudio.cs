@@ -30,6 +30,9 @@ public static class RaceAudio
 {
     public static IRaceAudio Current { get; set; } = new EngineRaceAudio();
 
-    /// <summary>The clip of a sound name; the sound content plugs its library in here.</summary>
-    public static Func<string, AudioClip?> ClipByName { get; set; } = _ => null;
+    /// <summary>The clip of a sound name: the game's synthesized sound library unless swapped.</summary>
+    public static Func<string, AudioClip?> ClipByName { get; set; } = FromLibrary;
+
+    public static AudioClip? FromLibrary(string name) =>
+        Content.SoundLibrary.Shared.TryGet(name, out var clip) ? clip : null;
 }

@@ -14,7 +14,7 @@ public sealed class EngineRaceAudioTests : IDisposable
         RaceAudio.ClipByName = name => name == "Beep" ? _beep : null;
     }
 
-    public void Dispose() => RaceAudio.ClipByName = _ => null;
+    public void Dispose() => RaceAudio.ClipByName = RaceAudio.FromLibrary;
 
     [Fact]
     public void A_loop_is_a_named_flat_looping_source_that_plays_at_once()

@@ -42,7 +42,7 @@ public sealed class GamePlayHandlerStartTests : RaceStatics
     {
         RaceScene.Load();
         var loop = Assert.Single(audio.requests, r => r.StartsWith("loop "));
-        Assert.Matches(@"^loop GamePlay Soundtrack (NeonHighway|SunsetCruise|MidnightRun) 0\.35$", loop);
+        Assert.Matches(@"^loop GamePlay Soundtrack (NeonHighway|Overdrive) 0\.35$", loop);
 
         audio.requests.Clear();
         RaceSettings.Instance.gameplaySoundtracks = [];

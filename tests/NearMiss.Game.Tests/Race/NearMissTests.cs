@@ -29,7 +29,7 @@ public sealed class NearMissTests : RaceStatics
         Assert.Equal(1, race.stats.combo);
         Assert.Equal(1, race.stats.maxCombo);
         Assert.Equal(0f, race.stats.comboTime);
-        Assert.Contains("once NearMiss 1", audio.requests);
+        Assert.Contains("once NearMissWhoosh 1", audio.requests);
 
         var label = race.stats.nearMissText!;
         Assert.True(label.activeSelf);
