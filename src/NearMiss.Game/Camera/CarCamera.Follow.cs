@@ -1,0 +1,68 @@
+namespace NearMiss.Game;
+
+public sealed partial class CarCamera
+{
+    protected override void LateUpdate()
+    {
+        float dt = Time.deltaTime;
+        if (playerCar == null || playerCar.destroyed)
+        {
+            var controller = FindObjectOfType<CarController>();
+            playerCar = controller?.transform;
+            playerRigid = controller?.rigid ?? controller?.GetComponent<Rigidbody>();
+            return;
+        }
+
+        var ownBody = playerCar.GetComponent<Rigidbody>();
+        if (playerRigid != ownBody) playerRigid = ownBody;
+        cam ??= GetComponent<Camera>();
+
+        if (playerRigid == null || Time.timeSinceLevelLoad < IntroSeconds)
+            transform.position += new Vector3(0f, 0f, 3f * dt);
+        else
+        {
+            fieldOfView = Mathf.Lerp(fieldOfView, targetFieldOfView, 3f * dt);
+            if (cam != null) cam.fieldOfView = fieldOfView;
+            if (!gameover) RunView(dt);
+            else if (Time.timeScale >= 1f) transform.position += new Vector3(0f, 0f, MathF.Max(currentT, 0f));
+            cameraMode = (CameraMode)cameraSwitchCount;
+        }
+
+        Bookkeeping();
+    }
+
+    private void RunView(float dt)
+    {
+        switch (cameraMode)
+        {
+            case CameraMode.Top:
+                TOP(dt);
+                mirrors?.SetActive(false);
+                break;
+            case CameraMode.TPS:
+                if (tpsCam != null) TPS(dt);
+                else cameraSwitchCount = 0;
+                break;
+            case CameraMode.FPS:
+                if (hoodCam != null)
+                {
+                    FPS(dt);
+                    mirrors?.SetActive(true);
+                }
+                else cameraSwitchCount = 0;
+                break;
+        }
+    }
+
+    private void Bookkeeping()
+    {
+        var p = transform.position;
+        if (audioListener != null && playerCar != null)
+            audioListener.transform.position = new Vector3(playerCar.position.X, p.Y, p.Z);
+        pastFollowerPosition = p;
+        pastTargetPosition = targetPosition;
+        // A pause after the crash holds the glide; its per-frame advance is kept so it goes on afterwards.
+        if (!gameover || Time.timeScale >= 1f) currentT = p.Z - oldT;
+        oldT = p.Z;
+    }
+}

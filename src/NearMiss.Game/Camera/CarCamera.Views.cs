@@ -1,0 +1,48 @@
+namespace NearMiss.Game;
+
+public sealed partial class CarCamera
+{
+    /// <summary>How far the follow has eased in: 0 when the intro drift ends, 1 a second later.</summary>
+    private static float EaseIn => Mathf.Clamp(Time.timeSinceLevelLoad - IntroSeconds, 0f, 1f);
+
+    private void TOP(float dt)
+    {
+        transform.rotation = Rotations.Lerp(transform.rotation, Rotations.Euler(rotation, 0f, 0f), 2f * dt);
+        var car = playerCar!.position;
+        var target = new Vector3(0f, car.Y, car.Z) - transform.forward * distance;
+        target.Y = height;
+        targetPosition = target;
+        transform.position = SmoothApproach(pastFollowerPosition, pastTargetPosition, targetPosition, speed / 10f * EaseIn);
+        targetFieldOfView = topFOV;
+    }
+
+    private void TPS(float dt)
+    {
+        transform.rotation = Rotations.Lerp(transform.rotation, Rotations.Euler(rotation * 0.25f, 0f, 0f), 2f * dt);
+        var mount = tpsCam!.position;
+        targetPosition = new Vector3(playerCar!.position.X, mount.Y, mount.Z);
+        transform.position = SmoothApproach(pastFollowerPosition, pastTargetPosition, targetPosition, speed / 3f * EaseIn);
+        targetFieldOfView = tpsFOV;
+    }
+
+    private void FPS(float dt)
+    {
+        transform.rotation = Rotations.Lerp(transform.rotation, Quaternion.Identity, 2f * dt);
+        targetPosition = hoodCam!.position;
+        transform.position = targetPosition;
+        targetFieldOfView = fpsFOV;
+    }
+
+    /// <summary>
+    /// Follows a target moving at constant velocity without lag and lets any other offset die away
+    /// exponentially; a higher rate follows more tightly.
+    /// </summary>
+    public Vector3 SmoothApproach(Vector3 pastPosition, Vector3 pastTargetPosition, Vector3 targetPosition, float speed)
+    {
+        float t = Time.deltaTime * speed;
+        if (MathF.Abs(Time.deltaTime) < 1e-6f || t == 0f) return transform.position;
+        var v = (targetPosition - pastTargetPosition) / t;
+        var f = pastPosition - pastTargetPosition + v;
+        return targetPosition - v + f * MathF.Exp(-t);
+    }
+}

@@ -1,0 +1,45 @@
+namespace NearMiss.Game;
+
+/// <summary>
+/// The floating "+ points" label of a near miss: it rides on screen one metre beside the car, on the side of
+/// the pass, plays its pop and hides itself when the animation ends.
+/// </summary>
+public sealed class NearMissLabel : MonoBehaviour
+{
+    public Text? label;
+    public Animation? pop;
+    [NotCopied] public Transform? target;
+    [NotCopied] public NearMissSide side = NearMissSide.Right;
+
+    /// <summary>Metres beside the car, and above the road, where the label sits.</summary>
+    public float sideOffset = 1f, height = 1f;
+
+    public void Show(Transform car, NearMissSide passSide)
+    {
+        target = car;
+        side = passSide;
+        Follow();
+        pop?.Play();
+    }
+
+    public void SetText(string value)
+    {
+        if (label != null) label.text = value;
+    }
+
+    /// <summary>The pop's end message.</summary>
+    public void Hide() => gameObject.SetActive(false);
+
+    protected override void LateUpdate() => Follow();
+
+    private void Follow()
+    {
+        var cam = Camera.main;
+        var rect = GetComponent<RectTransform>();
+        if (target == null || cam == null || rect == null) return;
+        var anchor = target.position + target.right * ((int)side * sideOffset) + new Vector3(0f, height, 0f);
+        if (!CanvasProjection.TryProject(cam, anchor, out var point)) return;
+        rect.anchorMin = rect.anchorMax = Vector2.Zero;
+        rect.anchoredPosition = point;
+    }
+}
