@@ -51,11 +51,18 @@ internal sealed partial class MainMenuScene
         slotBack.color = new Color(1f, 1f, 1f, 0.05f);
         slotBack.sprite = Sprite.Shape(SpriteShape.RoundedRectangle, 16f);
         slotBack.raycastTarget = false;
-        UiKit.Label("WheelTitle", wheel.transform, "幸运转盘", UiKit.Center, Vector2.Zero, new Vector2(400, 60), 34, color: UiTheme.TextDim);
+        UiKit.Label("WheelTitle", wheel.transform, "幸运转盘", UiKit.Center, new Vector2(0, -50), new Vector2(400, 60), 34, color: UiTheme.TextDim);
 
-        menu.videoAdBtn = UiKit.Button("VideoAdButton", c, "看视频 +500", UiKit.BottomLeft, new Vector2(20, -28), new Vector2(250, 72), null, UiTheme.Good, 28);
-        menu.videoAdBtn.interactable = false;
-        menu.staticAdBtn = UiKit.Button("StaticAdButton", c, "看广告", UiKit.BottomRight, new Vector2(-20, -28), new Vector2(250, 72), null, UiTheme.Button, 28);
-        menu.staticAdBtn.interactable = false;
+        // The wheel's panel covers the whole cash screen, so it is built last, on top.
+        var spinning = WheelPanel.Build(root, menu);
+        void OpenWheel() => spinning.gameObject.SetActive(true);
+        UiKit.Button("OpenWheelButton", wheel.transform, "SPIN WHEEL", UiKit.Center, new Vector2(0, 50), new Vector2(300, 72), OpenWheel,
+            UiTheme.Accent, 30);
+
+        menu.videoAdBtn = UiKit.Button("VideoAdButton", c, "看视频 +500", UiKit.BottomLeft, new Vector2(20, -28), new Vector2(250, 72),
+            spinning.ViewVideoAd, UiTheme.Good, 28);
+        menu.staticAdBtn = UiKit.Button("StaticAdButton", c, "看广告", UiKit.BottomRight, new Vector2(-20, -28), new Vector2(250, 72),
+            spinning.ViewStaticAD, UiTheme.Button, 28);
+        spinning.transform.SetAsLastSibling();
     }
 }

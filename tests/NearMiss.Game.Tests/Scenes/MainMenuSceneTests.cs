@@ -6,9 +6,6 @@ namespace NearMiss.Game.Tests;
 /// <summary>The menu scene as built: it runs clean, its controller has every reference, and every button does something.</summary>
 public sealed class MainMenuSceneTests
 {
-    // The free-cash buttons wait for the reward wheel, which binds them when it is built into the cash screen.
-    private static readonly string[] WaitingForTheWheel = ["VideoAdButton", "StaticAdButton"];
-
     [Fact]
     public void The_menu_runs_three_seconds_on_a_fresh_save_without_an_exception()
     {
@@ -63,7 +60,7 @@ public sealed class MainMenuSceneTests
         var buttons = EngineObject.FindObjectsOfType<Button>(includeInactive: true);
 
         Assert.True(buttons.Count > 150, $"only {buttons.Count} buttons found");
-        var unbound = buttons.Where(b => b.onClick.Count == 0 && !WaitingForTheWheel.Contains(b.gameObject.name))
+        var unbound = buttons.Where(b => b.onClick.Count == 0)
             .Select(b => MenuSceneDriver.PathOf(b.gameObject)).ToList();
         Assert.Empty(unbound);
     }
