@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Text.Json;
-using NearMiss.Desktop.Tests.Fonts;
 using Raylib_cs;
 
 namespace NearMiss.Desktop.Tests;
@@ -32,6 +31,12 @@ public class StartUpTests
         Assert.Equal(0, json.RootElement.GetProperty("exceptions").GetInt32());
         Assert.True(json.RootElement.GetProperty("frames").GetInt32() > 60);
 
+        // Raylib is single-threaded: the picture is read on the thread the other window tests use.
+        RaylibThread.Run(() => AssertNotBlank(shot));
+    }
+
+    private static void AssertNotBlank(string shot)
+    {
         var image = Raylib.LoadImage(shot);
         try
         {

@@ -10,7 +10,7 @@ public static class EnvironmentKit
     public const int VariantCount = 5;
 
     /// <summary>The physics layer of the road surface; the road pool measures segments by it.</summary>
-    public const int AsphaltLayer = 9;
+    public const int AsphaltLayer = RaceLayers.Asphalt;
     public const string AsphaltLayerName = "Asphalt";
 
     public static readonly string[] SceneNames =

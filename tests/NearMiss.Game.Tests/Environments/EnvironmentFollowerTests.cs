@@ -2,7 +2,7 @@ using NearMiss.Engine;
 
 namespace NearMiss.Game.Tests;
 
-public sealed class FollowerTests
+public sealed class EnvironmentFollowerTests
 {
     [Fact]
     public void Backdrop_stays_230_m_ahead_of_the_camera_and_keeps_its_x_and_y()
