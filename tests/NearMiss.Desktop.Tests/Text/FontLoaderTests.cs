@@ -1,3 +1,4 @@
+using NearMiss.Desktop.Tests;
 using System.Numerics;
 using Raylib_cs;
 using Color = Raylib_cs.Color;

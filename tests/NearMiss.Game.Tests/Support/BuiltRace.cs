@@ -27,7 +27,7 @@ public sealed class BuiltRace
     {
         var s = new BuiltRace();
         var car = TestCars.Build("Car 0");
-        s.rt = PhysicsProbe.Runtime(seed, moveBodies: false);
+        s.rt = RaceRuntime.Create(seed);
         s.rt.SetBuildList([new SceneDefinition(sceneName, _ => s.Build(car, sceneName == General.ChallengeScene)),
             new SceneDefinition("LoadingScreen", _ => { })]);
         s.rt.LoadSceneNow(sceneName);
