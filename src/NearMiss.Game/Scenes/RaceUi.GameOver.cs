@@ -12,7 +12,7 @@ public static partial class RaceUi
     public static readonly Vector2 ResultsHidden = new(0f, 720f);
 
     // Columns of the results table, centre-relative x: caption, figure, unit, money.
-    private const float CaptionX = -270f, FigureX = -10f, UnitX = 130f, MoneyX = 300f;
+    private const float CaptionX = -270f, FigureX = -10f, UnitX = 136f, MoneyX = 300f;
 
     /// <summary>
     /// The game-over canvas, hidden, with the results panel: the score, the four figures of the run with the
@@ -24,26 +24,29 @@ public static partial class RaceUi
     {
         var canvas = UiKit.Canvas("Game Over Canvas", GameOverSorting, enabled: false);
         UiKit.Cover("GameOverCover", canvas.transform, new Color(0f, 0f, 0f, 0.6f));
-        var card = UiKit.Panel("ResultsPanel", canvas.transform, UiKit.Center, Vector2.Zero, ResultsSize);
-        var panel = card.rectTransform;
-        var board = card.gameObject.AddComponent<Quor_Scoreboard>();
-        var slide = card.gameObject.AddComponent<SlideIn>();
+        // The panel slides as a whole: the card and its shadow ride together.
+        var panel = UiKit.Rect("ResultsPanel", canvas.transform, UiKit.Center, Vector2.Zero, ResultsSize);
+        var board = panel.gameObject.AddComponent<Quor_Scoreboard>();
+        var slide = panel.gameObject.AddComponent<SlideIn>();
         slide.target = panel;
         slide.from = ResultsHidden;
         slide.to = Vector2.Zero;
         slide.duration = 0.55f;
         slide.ease = Ease.OutBack;
 
+        var card = UiKit.Panel("ResultsCard", panel.transform, UiKit.Center, Vector2.Zero, ResultsSize);
+        UiParts.Shadowed(card, 10f);
         var t = card.transform;
         var title = UiKit.Label("ResultTitle", t, ResultsTitle, UiKit.Center, UiKit.V(0, -292), UiKit.V(760, 64), 46,
             color: UiTheme.Accent);
         var targetSlot = UiKit.Rect("TargetSlot", t, UiKit.Center, UiKit.V(0, -242), UiKit.V(760, 40));
 
         Caption("ScoreCaption", t, "得分", UiKit.V(CaptionX, -184), UiKit.V(240, 56), 32, color: UiTheme.Text);
-        board.totalScore = Figure("TotalScore", t, UiKit.V(MoneyX - 60, -184), UiKit.V(400, 56), 46, UiTheme.Gold);
+        board.totalScore = Figure("TotalScore", t, UiKit.V(MoneyX - 120, -184), UiKit.V(400, 56), 46, UiTheme.Gold);
 
         Caption("FigureHeader", t, "成绩", UiKit.V(FigureX, -128), UiKit.V(200, 36), 22, TextAnchor.MiddleRight);
         Caption("MoneyHeader", t, "金币", UiKit.V(MoneyX, -128), UiKit.V(160, 36), 22, TextAnchor.MiddleRight);
+        UiParts.Icon("MoneyCoin", t, UiIcons.Coin, UiKit.Center, UiKit.V(MoneyX + 104, -128), 28, UiTheme.Gold);
         (board.totalDistance, board.totalDistanceMoney) = Row(t, "Distance", "行驶距离", "公里", -78);
         (board.totalNearMiss, board.totalNearMissMoney) = Row(t, "NearMiss", "惊险超车", "次", -24);
         (board.totalOverspeed, board.totalOverspeedMoney) = Row(t, "Overspeed", "高速行驶", "秒", 30);
@@ -51,7 +54,8 @@ public static partial class RaceUi
 
         UiKit.Panel("TotalRule", t, UiKit.Center, UiKit.V(0, 124), UiKit.V(760, 3), new Color(1f, 1f, 1f, 0.25f), 1f);
         Caption("TotalMoneyCaption", t, "金币总计", UiKit.V(CaptionX, 168), UiKit.V(240, 56), 32, color: UiTheme.Text);
-        board.totalMoney = Figure("TotalMoney", t, UiKit.V(MoneyX - 60, 168), UiKit.V(400, 56), 44, UiTheme.Gold);
+        board.totalMoney = Figure("TotalMoney", t, UiKit.V(MoneyX - 120, 168), UiKit.V(400, 56), 44, UiTheme.Gold);
+        UiParts.Icon("TotalCoin", t, UiIcons.Coin, UiKit.Center, UiKit.V(MoneyX + 104, 168), 40, UiTheme.Gold);
 
         var restart = ResultButton(t, "PlayAgainButton", PlayAgainText, UiTheme.Accent);
         restart.onClick.AddListener(handler.RestartGame);

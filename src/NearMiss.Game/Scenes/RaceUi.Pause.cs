@@ -29,7 +29,9 @@ public static partial class RaceUi
         var panel = canvas.gameObject.AddComponent<RacePausePanel>();
 
         var menu = UiKit.Cover("PauseMenu", canvas.transform).gameObject;
-        var card = UiKit.Panel("PauseCard", menu.transform, UiKit.Center, Vector2.Zero, UiKit.V(460, 500)).transform;
+        var cardImage = UiKit.Panel("PauseCard", menu.transform, UiKit.Center, Vector2.Zero, UiKit.V(460, 500));
+        UiParts.Shadowed(cardImage, 10f);
+        var card = cardImage.transform;
         UiKit.Label("PauseTitle", card, PauseText, UiKit.Top, UiKit.V(0, 30), UiKit.V(400, 64), 44, color: UiTheme.Accent);
         var buttons = UiKit.Full("PauseButtons", card).gameObject;
         var resume = MenuButton(buttons.transform, "ResumeButton", ResumeText, 0, UiTheme.Accent);
@@ -45,7 +47,11 @@ public static partial class RaceUi
         panel.pauseButtons = buttons;
 
         var quitPanel = UiKit.Cover("QuitPanel", canvas.transform).gameObject;
-        var quitCard = UiKit.Panel("QuitCard", quitPanel.transform, UiKit.Center, Vector2.Zero, UiKit.V(560, 260)).transform;
+        // Opaque: the pause menu lies right under the question.
+        var quitImage = UiKit.Panel("QuitCard", quitPanel.transform, UiKit.Center, Vector2.Zero, UiKit.V(560, 260),
+            new Color(0.1f, 0.12f, 0.18f, 1f));
+        UiParts.Shadowed(quitImage, 10f);
+        var quitCard = quitImage.transform;
         UiKit.Label("QuitQuestion", quitCard, QuitQuestion, UiKit.Top, UiKit.V(0, 40), UiKit.V(500, 70), 34);
         var yes = UiKit.Button("QuitYesButton", quitCard, QuitYesText, UiKit.Bottom, UiKit.V(-130, -36), UiKit.V(220, 70),
             color: UiTheme.Bad);
