@@ -43,18 +43,8 @@ internal static partial class RaceScene
         dash.speedText = UiKit.Label("Speed", speedCard.transform, "0", UiKit.Center, UiKit.V(0, -12), UiKit.V(220, 70), 64);
         UiKit.Label("SpeedCaption", speedCard.transform, "km/h", UiKit.Bottom, UiKit.V(0, -12), UiKit.V(200, 26), 20, color: UiTheme.TextDim);
 
-        UiKit.Button("CameraButton", root, "视角", UiKit.TopRight, UiKit.V(-110, 20), UiKit.V(76, 56), carCamera.ChangeCamera, fontSize: 22);
-        UiKit.Button("PauseButton", root, "II", UiKit.TopRight, UiKit.V(-24, 20), UiKit.V(76, 56), fontSize: 26);
+        UiKit.Button("CameraButton", root, "视角", UiKit.TopRight, UiKit.V(-160, 24), UiKit.V(90, 56), carCamera.ChangeCamera, fontSize: 22);
         UiKit.Label("ControlsHint", root, "方向键 / WASD 驾驶   H 远光   C 视角   P 暂停   F1 帮助", UiKit.Bottom, UiKit.V(0, -18), UiKit.V(900, 26), 18, color: UiTheme.TextDim);
-        return canvas;
-    }
-
-    /// <summary>A plain game-over screen until the results panel takes its place.</summary>
-    private static Canvas BuildGameOver()
-    {
-        var canvas = UiKit.Canvas("Game Over Canvas", 5, enabled: false);
-        UiKit.Cover("Dim", canvas.transform);
-        UiKit.Label("GameOverTitle", canvas.transform, "游戏结束", UiKit.Center, UiKit.V(0, -40), UiKit.V(600, 90), 72);
         return canvas;
     }
 }

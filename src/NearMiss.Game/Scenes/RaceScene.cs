@@ -36,18 +36,21 @@ internal static partial class RaceScene
         var spawn = new GameObject("Spawn Point").transform;
         spawn.position = new Vector3(1.8f, 0f, 20f);
 
-        var hud = BuildHud(carCamera);
-        var gameOver = BuildGameOver();
         var sound = new GameObject("Sound");
         sound.AddComponent<AudioSource>().playOnAwake = false;
 
         var handlerObject = new GameObject("Gameplay Handler");
         var handler = handlerObject.AddComponent<Quor_GamePlayHandler>();
+        bool challenge = sceneName == General.ChallengeScene;
+        var hud = BuildHud(carCamera);
+        var pause = RaceUi.BuildPausePanel(handler, hud);
+        var gameOver = RaceUi.BuildGameOverCanvas(handler, challenge);
+        if (challenge) RaceUi.BuildChallengePanels(pause.general, hud, gameOver);
         handler.playerCars = RaceCarFactory.BuildAll();
         PlayerCarCatalogue.Instance.bombModeVehicle ??= handler.playerCars[0];
         handler.dayOrNight = (Quor_GamePlayHandler.DayOrNight)env.DayOrNight;
         handler.gameplayCanvas = hud;
-        handler.gameoverCanvas = gameOver;
+        handler.gameoverCanvas = gameOver.canvas;
         handler.spawnLocation = spawn;
         handler.sound = sound;
         handlerObject.AddComponent<AutopilotHandoff>();
