@@ -6,7 +6,7 @@ namespace NearMiss.Game;
 /// </summary>
 internal static class Backdrops
 {
-    public static readonly Vector3 Viewer = new(0f, 0f, -BackdropAhead.DefaultDistance);
+    public static readonly Vector3 Viewer = new(0f, 0f, -FarMountains.AheadOfCamera);
 
     /// <summary>A point <paramref name="distance"/> metres from the camera, <paramref name="degrees"/> right of straight ahead.</summary>
     public static Vector3 OnArc(float degrees, float distance, float y = 0f)

@@ -10,8 +10,7 @@ public static class EnvironmentKit
     public const int VariantCount = 5;
 
     /// <summary>The physics layer of the road surface; the road pool measures segments by it.</summary>
-    public const int AsphaltLayer = 9;
-    public const string AsphaltLayerName = "Asphalt";
+    public const int AsphaltLayer = RaceLayers.Asphalt;
 
     public static readonly string[] SceneNames =
     [
@@ -24,7 +23,7 @@ public static class EnvironmentKit
     public static EnvironmentParts Build(string sceneName)
     {
         var recipe = Recipe(sceneName);
-        LayerMask.Define(AsphaltLayer, AsphaltLayerName);
+        RaceLayers.Define();
         var materials = new EnvironmentMaterials(recipe);
         SceneDressing.Light(recipe);
         SceneDressing.Weather(recipe);

@@ -1,3 +1,5 @@
+using NearMiss.Game.Content;
+
 namespace NearMiss.Game;
 
 /// <summary>A motorway in a downpour at dusk: dark clouds, lamps already lit, their light smeared on the wet road.</summary>
@@ -33,7 +35,7 @@ internal static class Raining
         backdrop = Backdrop,
         wetRoad = true,
         weather = [new WeatherLayer(Weather.Rain(), new Vector3(0f, 7f, 22f))],
-        ambience = "rain",
+        ambience = SoundNames.Rain,
         ambienceVolume = 0.7f,
     };
 
