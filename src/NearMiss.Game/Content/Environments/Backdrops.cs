@@ -94,6 +94,32 @@ internal static class Backdrops
         }
     }
 
+    /// <summary>
+    /// A lumpy overcast sheet covering the whole sky, faceted like the rest of the world and seen from below.
+    /// One layer instead of many overlapping puffs: software GL pays for every pixel drawn twice.
+    /// </summary>
+    public static void CloudDeck(SceneryCanvas c, Color color, float height, float lumps)
+    {
+        ref var r = ref c.random;
+        const int nx = 12, nz = 8;
+        const float halfWidth = 520f, near = -60f, far = 560f;
+        var heights = new float[nx + 1, nz + 1];
+        for (var i = 0; i <= nx; i++)
+            for (var j = 0; j <= nz; j++)
+                heights[i, j] = height + r.Range(-lumps, lumps);
+        Vector3 Corner(int i, int j) => Viewer + new Vector3(-halfWidth + 2f * halfWidth * i / nx, heights[i, j], near + (far - near) * j / nz);
+        for (var i = 0; i < nx; i++)
+        {
+            for (var j = 0; j < nz; j++)
+            {
+                var shade = r.Vary(color, 0.3f);
+                // Wound to face down, toward the road.
+                c.props.AddTriangle(Corner(i, j), Corner(i + 1, j), Corner(i + 1, j + 1), shade);
+                c.props.AddTriangle(Corner(i, j), Corner(i + 1, j + 1), Corner(i, j + 1), r.Vary(shade, 0.05f));
+            }
+        }
+    }
+
     /// <summary>The sun or moon: a big glow in the sky, <paramref name="elevation"/> degrees up.</summary>
     public static void SkyGlow(SceneryCanvas c, float bearing, float elevation, Color color, float size, float intensity = 1f, float distance = 200f)
     {

@@ -106,6 +106,6 @@ internal static class Raining
     private static void Backdrop(SceneryCanvas c)
     {
         Backdrops.Hills(c, Color.FromHex("#3A4448"), 320f, 30f, 55f, 14, gap: 6f);
-        Backdrops.Clouds(c, Color.FromHex("#3A424E"), 14, 40f, 60f, 90f, 220f, 1.6f);
+        Backdrops.CloudDeck(c, Color.FromHex("#363E4A"), 52f, 14f);
     }
 }
