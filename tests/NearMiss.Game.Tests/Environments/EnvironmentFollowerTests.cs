@@ -5,29 +5,17 @@ namespace NearMiss.Game.Tests;
 public sealed class EnvironmentFollowerTests
 {
     [Fact]
-    public void Backdrop_stays_230_m_ahead_of_the_camera_and_keeps_its_x_and_y()
+    public void Backdrop_given_the_race_camera_stays_230_m_ahead_of_it_and_keeps_its_x_and_y()
     {
         var stage = new EnvironmentStage("01-HighwaySunny");
         var backdrop = stage.parts.Backdrop.transform;
         backdrop.position = new Vector3(4f, -1f, backdrop.position.Z);
+        stage.parts.FollowCamera(stage.camera.gameObject);
 
         stage.camera.transform.position = new Vector3(9f, 5f, 10_000f);
         stage.Tick();
 
         Assert.Equal(new Vector3(4f, -1f, 10_230f), backdrop.position);
-    }
-
-    [Fact]
-    public void Backdrop_follows_the_camera_it_is_given_rather_than_the_main_one()
-    {
-        var stage = new EnvironmentStage("06-Desert");
-        var other = new GameObject("Mirror Camera");
-        other.transform.position = new Vector3(0f, 0f, 500f);
-        stage.parts.Backdrop.GetComponent<BackdropAhead>()!.cameraMain = other;
-
-        stage.Tick();
-
-        Assert.Equal(730f, stage.parts.Backdrop.transform.position.Z, 3);
     }
 
     [Theory]

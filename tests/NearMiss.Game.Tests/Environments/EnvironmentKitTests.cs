@@ -1,4 +1,5 @@
 using NearMiss.Engine;
+using NearMiss.Game.Content;
 
 namespace NearMiss.Game.Tests;
 
@@ -26,8 +27,10 @@ public sealed class EnvironmentKitTests
         var ambience = stage.parts.Ambience;
         Assert.True(ambience.loop);
         Assert.Equal(0f, ambience.spatialBlend);
-        Assert.NotEmpty(stage.parts.AmbienceSound);
-        Assert.NotNull(stage.parts.Backdrop.GetComponent<BackdropAhead>());
+        Assert.True(ambience.isPlaying, "the ambience plays from the start");
+        Assert.Same(SoundLibrary.Shared.Get(stage.parts.AmbienceSound), ambience.clip);
+        Assert.True(SoundLibrary.Shared.IsLooping(stage.parts.AmbienceSound), $"{stage.parts.AmbienceSound} is made to loop");
+        Assert.NotNull(stage.parts.Backdrop.GetComponent<FarMountains>());
         Assert.Contains(stage.parts.Backdrop.GetComponentsInChildren<Component>(), c => c is MeshRenderer or GlowSprite);
         Assert.Equal([-9.0f, -5.4f, -1.8f, 1.8f, 5.4f, 9.0f], stage.parts.LaneMarkers);
     }

@@ -6,7 +6,7 @@ namespace NearMiss.Game;
 /// </summary>
 internal static class Backdrops
 {
-    public static readonly Vector3 Viewer = new(0f, 0f, -BackdropAhead.DefaultDistance);
+    public static readonly Vector3 Viewer = new(0f, 0f, -FarMountains.AheadOfCamera);
 
     /// <summary>A point <paramref name="distance"/> metres from the camera, <paramref name="degrees"/> right of straight ahead.</summary>
     public static Vector3 OnArc(float degrees, float distance, float y = 0f)
@@ -90,6 +90,32 @@ internal static class Backdrops
                 var offset = new Vector3((k - 1) * size * 0.8f, r.Range(-2f, 3f), r.Range(-6f, 6f));
                 var s = size * (k == 1 ? 1f : 0.7f);
                 c.props.AddSphere(1f, 6, 3, Vector3.Zero, tint, Place.Scaled(at + offset, new Vector3(s, s * 0.32f, s * 0.8f)));
+            }
+        }
+    }
+
+    /// <summary>
+    /// A lumpy overcast sheet covering the whole sky, faceted like the rest of the world and seen from below.
+    /// One layer instead of many overlapping puffs: software GL pays for every pixel drawn twice.
+    /// </summary>
+    public static void CloudDeck(SceneryCanvas c, Color color, float height, float lumps)
+    {
+        ref var r = ref c.random;
+        const int nx = 12, nz = 8;
+        const float halfWidth = 520f, near = -60f, far = 560f;
+        var heights = new float[nx + 1, nz + 1];
+        for (var i = 0; i <= nx; i++)
+            for (var j = 0; j <= nz; j++)
+                heights[i, j] = height + r.Range(-lumps, lumps);
+        Vector3 Corner(int i, int j) => Viewer + new Vector3(-halfWidth + 2f * halfWidth * i / nx, heights[i, j], near + (far - near) * j / nz);
+        for (var i = 0; i < nx; i++)
+        {
+            for (var j = 0; j < nz; j++)
+            {
+                var shade = r.Vary(color, 0.3f);
+                // Wound to face down, toward the road.
+                c.props.AddTriangle(Corner(i, j), Corner(i + 1, j), Corner(i + 1, j + 1), shade);
+                c.props.AddTriangle(Corner(i, j), Corner(i + 1, j + 1), Corner(i, j + 1), r.Vary(shade, 0.05f));
             }
         }
     }

@@ -1,3 +1,5 @@
+using NearMiss.Game.Content;
+
 namespace NearMiss.Game;
 
 /// <summary>A city expressway by day: blocks close to the road, pavements, street lamps, a skyline beyond.</summary>
@@ -30,7 +32,7 @@ internal static class City
         roadside = Roadside,
         variants = [Downtown, ShoppingStreet, Park, BrickBlocks, Construction],
         backdrop = Backdrop,
-        ambience = "city",
+        ambience = SoundNames.CityHum,
     };
 
     private static void Roadside(SceneryCanvas c)

@@ -1,3 +1,5 @@
+using NearMiss.Game.Content;
+
 namespace NearMiss.Game;
 
 /// <summary>A desert highway under a hard sun: dunes, mesas, cacti, blown sand and heat haze over the road.</summary>
@@ -37,7 +39,7 @@ internal static class Desert
             new WeatherLayer(Weather.Dust(Color.FromHex("#E8CDA0")), new Vector3(0f, 0.8f, 25f), onGround: true),
             new WeatherLayer(Weather.Haze(Color.FromHex("#FFF4E0")), new Vector3(0f, 1.2f, 110f), onGround: true),
         ],
-        ambience = "desert wind",
+        ambience = SoundNames.Wind,
     };
 
     private static void Roadside(SceneryCanvas c)

@@ -1,3 +1,5 @@
+using NearMiss.Game.Content;
+
 namespace NearMiss.Game;
 
 /// <summary>A port road in warm late-afternoon light: stacked containers, gantry cranes, quays and water.</summary>
@@ -31,7 +33,7 @@ internal static class Docks
         roadside = Roadside,
         variants = [ContainerYard, Quayside, Warehouses, TankFarm, ShipBerth],
         backdrop = Backdrop,
-        ambience = "harbour",
+        ambience = SoundNames.WaterWaves,
     };
 
     private static void Roadside(SceneryCanvas c)

@@ -11,7 +11,6 @@ public static class EnvironmentKit
 
     /// <summary>The physics layer of the road surface; the road pool measures segments by it.</summary>
     public const int AsphaltLayer = RaceLayers.Asphalt;
-    public const string AsphaltLayerName = "Asphalt";
 
     public static readonly string[] SceneNames =
     [
@@ -24,7 +23,7 @@ public static class EnvironmentKit
     public static EnvironmentParts Build(string sceneName)
     {
         var recipe = Recipe(sceneName);
-        LayerMask.Define(AsphaltLayer, AsphaltLayerName);
+        RaceLayers.Define();
         var materials = new EnvironmentMaterials(recipe);
         SceneDressing.Light(recipe);
         SceneDressing.Weather(recipe);

@@ -8,8 +8,8 @@ namespace NearMiss.Game;
 /// <param name="SceneryVariants">The five scenery variants of the first segment, all switched off.</param>
 /// <param name="DayOrNight">The scene's lighting as <see cref="Quor_GamePlayHandler.DayOrNight"/> (0 day, 1 night, 2 rainy, 3 snowy).</param>
 /// <param name="LaneMarkers">The x of each lane's centre, left to right.</param>
-/// <param name="Backdrop">The far backdrop that keeps its distance ahead of the camera.</param>
-/// <param name="Ambience">The scene's looping 2D ambient sound.</param>
+/// <param name="Backdrop">The far backdrop; its <see cref="FarMountains"/> keeps it ahead of the camera once given one.</param>
+/// <param name="Ambience">The scene's looping 2D ambient sound, playing from the start.</param>
 public sealed record EnvironmentParts(
     GameObject[] RoadSegments,
     GameObject[] SceneryVariants,
@@ -18,6 +18,9 @@ public sealed record EnvironmentParts(
     GameObject Backdrop,
     AudioSource Ambience)
 {
-    /// <summary>The name of the sound the ambience should loop (wind, traffic, rain...).</summary>
+    /// <summary>The name in the sound library of the bed the ambience loops.</summary>
     public string AmbienceSound { get; init; } = "";
+
+    /// <summary>Points the backdrop at the race camera, which the scene builder makes after the environment.</summary>
+    public void FollowCamera(GameObject camera) => Backdrop.GetComponent<FarMountains>()!.cameraMain = camera;
 }

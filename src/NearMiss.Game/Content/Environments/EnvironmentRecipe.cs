@@ -32,8 +32,8 @@ internal sealed class EnvironmentRecipe
 
     public float waterShine { get; init; } = 0.8f;
 
-    /// <summary>The sound the ambience should loop, by its name in the game's sounds.</summary>
-    public string ambience { get; init; } = "";
+    /// <summary>The looping sound bed, by its name in the game's sound library.</summary>
+    public required string ambience { get; init; }
 
     public float ambienceVolume { get; init; } = 0.5f;
 }

@@ -34,7 +34,7 @@ internal static class Flora
             var at = foot + new Vector3(0f, height * bottoms[tier] + h / 2f, 0f);
             var radius = height * radii[tier];
             b.AddCone(radius, h, 6, Axis.Y, at, needles);
-            if (snow is { } white && tier > 0)
+            if (snow is { } white && tier == 2)
                 b.AddCone(radius * 0.55f, h * 0.55f, 6, Axis.Y, at + new Vector3(0f, h * 0.225f + 0.02f, 0f), white);
         }
     }

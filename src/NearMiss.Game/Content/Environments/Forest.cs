@@ -1,3 +1,5 @@
+using NearMiss.Game.Content;
+
 namespace NearMiss.Game;
 
 /// <summary>A road through deep woods: trees crowding the verges, sunlight falling through in patches.</summary>
@@ -32,7 +34,7 @@ internal static class Forest
         variants = [PineForest, BeechWood, BirchGrove, Clearing, Stream],
         backdrop = Backdrop,
         weather = [new WeatherLayer(Weather.Leaves(Color.FromHex("#C89A3A")), new Vector3(0f, 6f, 22f))],
-        ambience = "forest",
+        ambience = SoundNames.ForestAmbience,
     };
 
     private static void Roadside(SceneryCanvas c)

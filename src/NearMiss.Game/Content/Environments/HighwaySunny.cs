@@ -1,3 +1,5 @@
+using NearMiss.Game.Content;
+
 namespace NearMiss.Game;
 
 /// <summary>An open motorway through farmland on a bright summer day, mountains far off.</summary>
@@ -30,7 +32,7 @@ internal static class HighwaySunny
         roadside = Roadside,
         variants = [WheatFields, Sunflowers, Farmsteads, WoodedHills, Billboards],
         backdrop = Backdrop,
-        ambience = "countryside",
+        ambience = SoundNames.Wind,
     };
 
     private static void Roadside(SceneryCanvas c)

@@ -1,3 +1,5 @@
+using NearMiss.Game.Content;
+
 namespace NearMiss.Game;
 
 /// <summary>
@@ -33,7 +35,7 @@ internal static class Levels
         roadside = Roadside,
         variants = [Grandstands, Banners, DistanceBoards, PitLane, Arches],
         backdrop = Backdrop,
-        ambience = "arena",
+        ambience = SoundNames.Wind,
     };
 
     private static void Roadside(SceneryCanvas c)

@@ -1,3 +1,5 @@
+using NearMiss.Game.Content;
+
 namespace NearMiss.Game;
 
 /// <summary>A city ring road at night: sodium lamps and their pools of light, lit towers, neon, a moon.</summary>
@@ -31,7 +33,7 @@ internal static class NightScene
         roadside = Roadside,
         variants = [OfficeTowers, NeonStrip, Suburb, NightPort, ParkWheel],
         backdrop = Backdrop,
-        ambience = "night city",
+        ambience = SoundNames.CityHum,
     };
 
     private static void Roadside(SceneryCanvas c)

@@ -1,3 +1,5 @@
+using NearMiss.Game.Content;
+
 namespace NearMiss.Game;
 
 /// <summary>A motorway in a downpour at dusk: dark clouds, lamps already lit, their light smeared on the wet road.</summary>
@@ -33,7 +35,7 @@ internal static class Raining
         backdrop = Backdrop,
         wetRoad = true,
         weather = [new WeatherLayer(Weather.Rain(), new Vector3(0f, 7f, 22f))],
-        ambience = "rain",
+        ambience = SoundNames.Rain,
         ambienceVolume = 0.7f,
     };
 
@@ -104,6 +106,6 @@ internal static class Raining
     private static void Backdrop(SceneryCanvas c)
     {
         Backdrops.Hills(c, Color.FromHex("#3A4448"), 320f, 30f, 55f, 14, gap: 6f);
-        Backdrops.Clouds(c, Color.FromHex("#3A424E"), 14, 40f, 60f, 90f, 220f, 1.6f);
+        Backdrops.CloudDeck(c, Color.FromHex("#363E4A"), 52f, 14f);
     }
 }

@@ -1,3 +1,5 @@
+using NearMiss.Game.Content;
+
 namespace NearMiss.Game;
 
 /// <summary>The scene-wide parts of an environment: light and air, weather, ambience and backdrop.</summary>
@@ -37,6 +39,7 @@ internal static class SceneDressing
     public static AudioSource Ambience(EnvironmentRecipe recipe)
     {
         var source = new GameObject("Ambience").AddComponent<AudioSource>();
+        source.clip = SoundLibrary.Shared.Get(recipe.ambience);
         source.loop = true;
         source.spatialBlend = 0f;
         source.volume = recipe.ambienceVolume;
@@ -49,8 +52,8 @@ internal static class SceneDressing
         var canvas = new SceneryCanvas(seed: 900);
         recipe.backdrop(canvas);
         var backdrop = canvas.Realize("Backdrop", null, materials);
-        backdrop.transform.position = new Vector3(0f, 0f, BackdropAhead.DefaultDistance);
-        backdrop.AddComponent<BackdropAhead>();
+        backdrop.transform.position = new Vector3(0f, 0f, FarMountains.AheadOfCamera);
+        backdrop.AddComponent<FarMountains>();
         return backdrop;
     }
 }

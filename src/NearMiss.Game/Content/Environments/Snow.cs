@@ -1,3 +1,5 @@
+using NearMiss.Game.Content;
+
 namespace NearMiss.Game;
 
 /// <summary>A mountain road in falling snow: white verges and banks, snow-laden pines, peaks in the murk.</summary>
@@ -34,7 +36,7 @@ internal static class Snow
         backdrop = Backdrop,
         weather = [new WeatherLayer(Weather.Snow(), new Vector3(0f, 5f, 20f))],
         waterShine = 0.9f,
-        ambience = "snow wind",
+        ambience = SoundNames.Wind,
     };
 
     private static void Roadside(SceneryCanvas c)
