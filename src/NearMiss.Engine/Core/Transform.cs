@@ -16,6 +16,9 @@ public sealed class Transform : Component
     /// <summary>Bumped whenever this transform or one of its parents moves; renderers and physics compare it.</summary>
     public int version { get; private set; }
 
+    /// <summary>Bumped by every move of any transform: lets scene queries skip their sync while nothing moved.</summary>
+    internal static int changeCount;
+
     public Transform? parent
     {
         get => _parent;
@@ -256,14 +259,20 @@ public sealed class Transform : Component
     private void MarkDirty()
     {
         version++;
-        InvalidateWorld();
+        changeCount++;
+        if (_dirty) return;
+        _dirty = true;
+        var list = children;
+        for (int i = 0; i < list.Count; i++) list[i].InvalidateWorld();
     }
 
-    // A dirty transform always has dirty descendants, so the walk can stop at the first dirty one.
+    // A dirty transform always has dirty descendants, so the walk can stop at the first dirty one. A descendant
+    // that was clean has been read since its last change, so bumping it here is enough for anyone comparing.
     private void InvalidateWorld()
     {
         if (_dirty) return;
         _dirty = true;
+        version++;
         var list = children;
         for (int i = 0; i < list.Count; i++) list[i].InvalidateWorld();
     }

@@ -110,6 +110,7 @@ public sealed class EngineRuntime
             Time.inFixedTimeStep = false;
         }
         if (_accumulator < 0) _accumulator = 0;
+        foreach (var s in _systems) s.AfterFixedSteps();
 
         Time.deltaTime = scaled;
         Time.timeD += scaled;

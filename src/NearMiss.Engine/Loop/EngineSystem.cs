@@ -11,6 +11,11 @@ public abstract class EngineSystem
     /// <summary>After each round of FixedUpdate calls: the physics step and its callbacks.</summary>
     public virtual void FixedStep(float dt) { }
 
+    /// <summary>
+    /// After the frame's fixed steps (also when there were none), before Update: show interpolated bodies.
+    /// </summary>
+    public virtual void AfterFixedSteps() { }
+
     /// <summary>After LateUpdate: anything that reads the frame's final state.</summary>
     public virtual void EndOfFrame() { }
 

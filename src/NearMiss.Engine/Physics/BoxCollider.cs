@@ -10,22 +10,18 @@ public sealed class BoxCollider : Collider
     {
         get
         {
-            var m = transform.localToWorldMatrix;
-            var c = Vector3.Transform(center, m);
-            var h = size * 0.5f;
-            var ax = Vector3.TransformNormal(new Vector3(h.X, 0, 0), m);
-            var ay = Vector3.TransformNormal(new Vector3(0, h.Y, 0), m);
-            var az = Vector3.TransformNormal(new Vector3(0, 0, h.Z), m);
-            var e = Vector3.Abs(ax) + Vector3.Abs(ay) + Vector3.Abs(az);
-            return new Bounds(c, e * 2f);
+            var box = Obb.FromMatrix(transform.localToWorldMatrix, center, size * 0.5f);
+            return new Bounds(box.center, box.AabbExtents * 2f);
         }
     }
 
-    public override Vector3 ClosestPoint(Vector3 position)
+    public override Vector3 ClosestPoint(Vector3 position) =>
+        Obb.FromMatrix(transform.localToWorldMatrix, center, size * 0.5f).ClosestPoint(position);
+
+    internal override bool GetLocalBox(out Vector3 localCenter, out Vector3 halfSize)
     {
-        var local = transform.InverseTransformPoint(position) - center;
-        var h = size * 0.5f;
-        var clamped = Vector3.Clamp(local, -h, h);
-        return transform.TransformPoint(clamped + center);
+        localCenter = center;
+        halfSize = size * 0.5f;
+        return true;
     }
 }

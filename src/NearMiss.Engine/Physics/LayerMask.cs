@@ -15,6 +15,7 @@ public struct LayerMask
 
     public static implicit operator LayerMask(int value) => new(value);
 
+    /// <summary>Back to the engine's built-in names; layers the game named become nameless.</summary>
     public static void ResetNames()
     {
         Array.Fill(Names, "");
@@ -25,9 +26,14 @@ public struct LayerMask
         Names[5] = "UI";
     }
 
-    public static void Define(int layer, string name) => Names[layer] = name;
+    public static void Define(int layer, string name)
+    {
+        if (layer is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(layer), layer, "Layers are numbered 0 to 31.");
+        Names[layer] = name ?? "";
+    }
 
-    public static int NameToLayer(string name) => Array.IndexOf(Names, name) is var i && name.Length > 0 ? i : -1;
+    /// <summary>The layer of that name, or -1 when no layer has it (an empty name never matches).</summary>
+    public static int NameToLayer(string? name) => string.IsNullOrEmpty(name) ? -1 : Array.IndexOf(Names, name);
 
     public static string LayerToName(int layer) => layer is >= 0 and < 32 ? Names[layer] : "";
 

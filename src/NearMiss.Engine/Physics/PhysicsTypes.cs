@@ -45,6 +45,9 @@ public sealed class Collision
     public Vector3 relativeVelocity;
     public Vector3 impulse;
     public ContactPoint[] contacts = [];
+
+    // Reused from step to step: a pair's collision is filled in place rather than allocated per callback.
+    internal readonly ContactPoint[] single = new ContactPoint[1];
     public GameObject gameObject => collider.gameObject;
     public Transform transform => collider.transform;
     public int contactCount => contacts.Length;

@@ -5,6 +5,7 @@ public struct JointMotor2D
     /// <summary>Target speed in degrees per second.</summary>
     public float motorSpeed;
 
+    /// <summary>The most torque the motor gives; divided by the body's inertia it limits the speed change.</summary>
     public float maxMotorTorque;
 }
 
@@ -20,4 +21,12 @@ public sealed class HingeJoint2D : Behaviour
     public float jointAngle => attachedRigidbody?.rotation ?? 0f;
 
     public float jointSpeed => attachedRigidbody?.angularVelocity ?? 0f;
+
+    internal Physics2DSolver? solver;
+
+    protected internal override void OnEnable() => PhysicsWorld.Find()?.Flat.Register(this);
+
+    protected internal override void OnDisable() => solver?.Unregister(this);
+
+    protected internal override void OnDestroy() => solver?.Unregister(this);
 }

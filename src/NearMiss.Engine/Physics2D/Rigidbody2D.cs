@@ -11,6 +11,16 @@ public sealed class Rigidbody2D : Behaviour
     /// <summary>Degrees per second.</summary>
     public float angularVelocity;
 
-    /// <summary>Degrees, counter-clockwise; mirrored onto the object's Z rotation.</summary>
+    /// <summary>Degrees, counter-clockwise, not wrapped; mirrored onto the object's Z rotation.</summary>
     public float rotation;
+
+    internal Physics2DSolver? solver;
+    internal int writtenVersion;
+    internal bool motorDriven;
+
+    protected internal override void OnEnable() => PhysicsWorld.Find()?.Flat.Register(this);
+
+    protected internal override void OnDisable() => solver?.Unregister(this);
+
+    protected internal override void OnDestroy() => solver?.Unregister(this);
 }

@@ -1,0 +1,32 @@
+namespace NearMiss.Engine;
+
+/// <summary>
+/// One solid contact of a step, as the solver works on it. The normal points from a to b; a and b are solver
+/// slots (0 is the static world). Each direction the solver pushes along (the normal and two tangents) is kept
+/// once per side with that side's yaw lever in W, so a body's speed along it is a single four-wide dot product
+/// with the body's (velocity, spin) and a push is a single four-wide update.
+/// </summary>
+internal struct Contact
+{
+    public Vector4 nA, nB, t1A, t1B, t2A, t2B;
+    public float spinN, spinT1, spinT2;
+    public float massN, massT1, massT2;
+    public float jn, jt1, jt2;
+    public float targetSpeed, friction, bounce, depth;
+    public int a, b;
+    public Pair pair;
+    public Vector3 normal, point, relativeVelocity;
+}
+
+/// <summary>A body's share of the solver's work, kept in one array so the iterations touch no objects.</summary>
+internal struct SolverBody
+{
+    /// <summary>Velocity, and spin about the vertical in W.</summary>
+    public Vector4 motion;
+
+    /// <summary>Inverse mass per axis (zero on frozen axes), and inverse resistance to turning in W.</summary>
+    public Vector4 inverse;
+
+    public Vector4 correction;
+    public Vector3 levelSpin, centerOfMass;
+}

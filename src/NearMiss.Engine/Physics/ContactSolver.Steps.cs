@@ -1,0 +1,129 @@
+namespace NearMiss.Engine;
+
+internal sealed partial class ContactSolver
+{
+    private static void Prepare(ref Contact k, Span<SolverBody> sb, float bounceThreshold)
+    {
+        ref var a = ref sb[k.a];
+        ref var b = ref sb[k.b];
+        var n = k.normal;
+        var rA = k.a != 0 ? k.point - a.centerOfMass : Vector3.Zero;
+        var rB = k.b != 0 ? k.point - b.centerOfMass : Vector3.Zero;
+        var t1 = MathF.Abs(n.Y) < 0.9f ? Vector3.Normalize(Vector3.Cross(Vector3.UnitY, n)) : Vector3.Normalize(Vector3.Cross(n, Vector3.UnitX));
+        var t2 = Vector3.Cross(n, t1);
+        k.nA = new Vector4(n, Arm(rA, n));
+        k.nB = new Vector4(n, Arm(rB, n));
+        k.t1A = new Vector4(t1, Arm(rA, t1));
+        k.t1B = new Vector4(t1, Arm(rB, t1));
+        k.t2A = new Vector4(t2, Arm(rA, t2));
+        k.t2B = new Vector4(t2, Arm(rB, t2));
+        k.massN = EffectiveMass(a.inverse, b.inverse, k.nA, k.nB);
+        k.massT1 = EffectiveMass(a.inverse, b.inverse, k.t1A, k.t1B);
+        k.massT2 = EffectiveMass(a.inverse, b.inverse, k.t2A, k.t2B);
+        // Spin about the level axes does not change while the solver works: its part of the speed is fixed.
+        // Cars have those axes frozen, so it is usually nothing.
+        var tilt = Vector3.Zero;
+        k.spinN = k.spinT1 = k.spinT2 = 0f;
+        if (a.levelSpin != Vector3.Zero || b.levelSpin != Vector3.Zero)
+        {
+            tilt = Vector3.Cross(b.levelSpin, rB) - Vector3.Cross(a.levelSpin, rA);
+            k.spinN = Vector3.Dot(tilt, n);
+            k.spinT1 = Vector3.Dot(tilt, t1);
+            k.spinT2 = Vector3.Dot(tilt, t2);
+        }
+        float wa = a.motion.W, wb = b.motion.W;
+        k.relativeVelocity = new Vector3(b.motion.X - a.motion.X, b.motion.Y - a.motion.Y, b.motion.Z - a.motion.Z) + tilt +
+                             new Vector3(wb * rB.Z - wa * rA.Z, 0f, wa * rA.X - wb * rB.X);
+        float vn = Vector3.Dot(k.relativeVelocity, n);
+        k.targetSpeed = vn < -bounceThreshold ? -k.bounce * vn : 0f;
+    }
+
+    /// <summary>
+    /// A contact that lasts from step to step starts from the impulse it needed last time, so a few passes are
+    /// enough for a crowd pushing on each other; a new contact starts from nothing.
+    /// </summary>
+    private static void WarmStart(ref Contact k, Span<SolverBody> sb)
+    {
+        var last = k.pair.impulse;
+        k.jn = MathF.Max(Vector3.Dot(last, k.normal), 0f);
+        float limit = k.friction * k.jn;
+        k.jt1 = Clamp(Vector3.Dot(last, Xyz(k.t1A)), limit);
+        k.jt2 = Clamp(Vector3.Dot(last, Xyz(k.t2A)), limit);
+        if (k.jn == 0f) return;
+        ref var a = ref sb[k.a];
+        ref var b = ref sb[k.b];
+        Apply(ref a, ref b, k.nA, k.nB, k.jn);
+        Apply(ref a, ref b, k.t1A, k.t1B, k.jt1);
+        Apply(ref a, ref b, k.t2A, k.t2B, k.jt2);
+    }
+
+    private static Vector3 Xyz(Vector4 v) => new(v.X, v.Y, v.Z);
+
+    private static float Clamp(float v, float limit) => float.MaxNative(-limit, float.MinNative(limit, v));
+
+    private static float EffectiveMass(Vector4 invA, Vector4 invB, Vector4 dirA, Vector4 dirB)
+    {
+        float w = Vector4.Dot(dirA * dirA, invA) + Vector4.Dot(dirB * dirB, invB);
+        return w > 1e-12f ? 1f / w : 0f;
+    }
+
+    /// <summary>The turn about the vertical that a push along dir at offset r gives: (r x dir).y.</summary>
+    private static float Arm(Vector3 r, Vector3 dir) => r.Z * dir.X - r.X * dir.Z;
+
+    // Impulse along the direction: +lambda on b, -lambda on a. Kinematic and static slots have zero inverses.
+    private static void Apply(ref SolverBody a, ref SolverBody b, Vector4 dirA, Vector4 dirB, float lambda)
+    {
+        a.motion -= dirA * a.inverse * lambda;
+        b.motion += dirB * b.inverse * lambda;
+    }
+
+    /// <summary>
+    /// One pass over a contact. Its three directions are orthogonal, so they barely disturb each other (only
+    /// through the turn about the vertical): all three are worked out from the same speeds and applied as one
+    /// push, which keeps the chain of dependent arithmetic short. Later passes settle what is left.
+    /// </summary>
+    private static void SolveVelocity(ref Contact k, Span<SolverBody> sb)
+    {
+        ref var a = ref sb[k.a];
+        ref var b = ref sb[k.b];
+        var va = a.motion;
+        var vb = b.motion;
+        float vn = Vector4.Dot(vb, k.nB) - Vector4.Dot(va, k.nA) + k.spinN;
+        float v1 = Vector4.Dot(vb, k.t1B) - Vector4.Dot(va, k.t1A) + k.spinT1;
+        float v2 = Vector4.Dot(vb, k.t2B) - Vector4.Dot(va, k.t2A) + k.spinT2;
+        float jn = float.MaxNative(k.jn + k.massN * (k.targetSpeed - vn), 0f);
+        float limit = k.friction * jn;
+        float j1 = Clamp(k.jt1 - k.massT1 * v1, limit);
+        float j2 = Clamp(k.jt2 - k.massT2 * v2, limit);
+        float dn = jn - k.jn, d1 = j1 - k.jt1, d2 = j2 - k.jt2;
+        k.jn = jn;
+        k.jt1 = j1;
+        k.jt2 = j2;
+        a.motion = va - (k.nA * dn + k.t1A * d1 + k.t2A * d2) * a.inverse;
+        b.motion = vb + (k.nB * dn + k.t1B * d1 + k.t2B * d2) * b.inverse;
+    }
+
+    private static void PushOut(ref Contact k, Span<SolverBody> sb, float slop)
+    {
+        ref var a = ref sb[k.a];
+        ref var b = ref sb[k.b];
+        var n = new Vector4(k.normal, 0f);
+        float remaining = k.depth - Vector4.Dot(b.correction - a.correction, n) - slop;
+        if (remaining <= 0f) return;
+        var nn = n * n;
+        float wa = Vector4.Dot(nn, a.inverse), wb = Vector4.Dot(nn, b.inverse);
+        if (wa + wb <= 0f) return;
+        float lambda = remaining / (wa + wb);
+        a.correction -= n * a.inverse * lambda;
+        b.correction += n * b.inverse * lambda;
+    }
+
+    private static void Report(ref Contact k)
+    {
+        var p = k.pair;
+        p.point = k.point;
+        p.normal = k.normal;
+        p.relativeVelocity = k.relativeVelocity;
+        p.impulse = k.normal * k.jn + Xyz(k.t1A) * k.jt1 + Xyz(k.t2A) * k.jt2;
+    }
+}

@@ -1,0 +1,79 @@
+namespace NearMiss.Engine;
+
+/// <summary>
+/// Sequential impulses over the step's solid contacts (a small bounce, friction that scrapes), then a
+/// mass-weighted push-out along each contact's normal. Bodies turn only about the vertical in answer to a
+/// contact: cars are boxes on a flat road, and that keeps them from tipping on a single contact point.
+/// </summary>
+internal sealed partial class ContactSolver
+{
+    private Contact[] _items = new Contact[64];
+    private SolverBody[] _bodies = new SolverBody[64];
+    private const int Stride = 8;
+    private int _count;
+    private float _defaultFriction, _defaultBounce;
+
+    /// <summary>Forgets the contacts; the buffer only refers to the world's own pooled pairs, so it is not wiped.</summary>
+    public void Clear() => _count = 0;
+
+    public void Begin(List<Rigidbody> bodies, float friction, float bounce)
+    {
+        _defaultFriction = friction;
+        _defaultBounce = bounce;
+        if (_bodies.Length < bodies.Count + 1) _bodies = new SolverBody[Math.Max(bodies.Count + 1, _bodies.Length * 2)];
+        _bodies[0] = default;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            ref var s = ref _bodies[i + 1];
+            var w = rb.AngularVelocity;
+            s.motion = new Vector4(rb.Velocity, w.Y);
+            s.inverse = new Vector4(rb.invMassAxes, rb.invInertiaY);
+            s.correction = Vector4.Zero;
+            s.levelSpin = new Vector3(w.X, 0f, w.Z);
+            s.centerOfMass = rb.stepCenterOfMass;
+        }
+    }
+
+    public void Add(Collider a, Collider b, Vector3 normal, float depth, Vector3 point, Pair pair)
+    {
+        if (_count == _items.Length) Array.Resize(ref _items, _count * 2);
+        ref var k = ref _items[_count++];
+        k.a = a.body != null ? a.body.worldIndex + 1 : 0;
+        k.b = b.body != null ? b.body.worldIndex + 1 : 0;
+        k.pair = pair;
+        k.normal = normal;
+        k.depth = depth;
+        k.point = point;
+        k.friction = (a.material?.dynamicFriction ?? _defaultFriction) * 0.5f + (b.material?.dynamicFriction ?? _defaultFriction) * 0.5f;
+        k.bounce = (a.material?.bounciness ?? _defaultBounce) * 0.5f + (b.material?.bounciness ?? _defaultBounce) * 0.5f;
+    }
+
+    public void Solve(PhysicsWorld world, List<Rigidbody> bodies)
+    {
+        if (_count == 0) return;
+        var items = _items.AsSpan(0, _count);
+        var sb = _bodies.AsSpan(0, bodies.Count + 1);
+        for (int i = 0; i < items.Length; i++) Prepare(ref items[i], sb, world.bounceThreshold);
+        // Only once every contact has measured its closing speed may last step's impulses be put back.
+        for (int i = 0; i < items.Length; i++) WarmStart(ref items[i], sb);
+        // Contacts come grouped by body; visiting them with a stride puts unrelated ones next to each other,
+        // so the processor can work on several at once instead of waiting on one body's latest speed.
+        int stride = Math.Min(Stride, items.Length);
+        for (int it = 0; it < world.velocityIterations; it++)
+            for (int s0 = 0; s0 < stride; s0++)
+                for (int i = s0; i < items.Length; i += stride) SolveVelocity(ref items[i], sb);
+        for (int it = 0; it < world.positionIterations; it++)
+            for (int i = 0; i < items.Length; i++) PushOut(ref items[i], sb, world.contactSlop);
+        for (int i = 0; i < items.Length; i++) Report(ref items[i]);
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            ref var s = ref sb[i + 1];
+            rb.correction = new Vector3(s.correction.X, s.correction.Y, s.correction.Z);
+            if (rb.isKinematic) continue;
+            rb.VelocityRef = new Vector3(s.motion.X, s.motion.Y, s.motion.Z);
+            rb.AngularVelocityRef.Y = s.motion.W;
+        }
+    }
+}

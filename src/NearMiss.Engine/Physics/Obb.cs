@@ -1,0 +1,108 @@
+namespace NearMiss.Engine;
+
+/// <summary>A box in world space: centre, unit axes and half sizes along them.</summary>
+internal struct Obb
+{
+    public Vector3 center;
+    public Vector3 axisX, axisY, axisZ;
+    public Vector3 half;
+
+    /// <summary>Turned about the vertical only, like a car on a flat road: the cheap in-plane tests apply.</summary>
+    public bool upright;
+
+    /// <summary>The box of a collider seen through its object's local-to-world matrix (scale included).</summary>
+    public static Obb FromMatrix(in Matrix4x4 m, Vector3 localCenter, Vector3 localHalf)
+    {
+        var box = new Obb { center = Vector3.Transform(localCenter, m) };
+        box.axisX = Unit(new Vector3(m.M11, m.M12, m.M13), Vector3.UnitX, out float sx);
+        box.axisY = Unit(new Vector3(m.M21, m.M22, m.M23), Vector3.UnitY, out float sy);
+        box.axisZ = Unit(new Vector3(m.M31, m.M32, m.M33), Vector3.UnitZ, out float sz);
+        box.half = Vector3.Abs(localHalf) * new Vector3(sx, sy, sz);
+        box.upright = box.axisY.Y > 0.99999f;
+        return box;
+    }
+
+    /// <summary>The same for an object at the top of the hierarchy, straight from its pose: no matrix needed.</summary>
+    public static Obb FromPose(Vector3 position, Quaternion rotation, Vector3 scale, Vector3 localCenter, Vector3 localHalf)
+    {
+        var box = new Obb
+        {
+            axisX = Vector3.Transform(Vector3.UnitX, rotation),
+            axisY = Vector3.Transform(Vector3.UnitY, rotation),
+            axisZ = Vector3.Transform(Vector3.UnitZ, rotation),
+            half = Vector3.Abs(localHalf * scale),
+        };
+        box.center = position + Vector3.Transform(localCenter * scale, rotation);
+        box.upright = box.axisY.Y > 0.99999f;
+        return box;
+    }
+
+    private static Vector3 Unit(Vector3 v, Vector3 fallback, out float length)
+    {
+        length = v.Length();
+        return length > 1e-12f ? v / length : fallback;
+    }
+
+    /// <summary>Half size of the axis-aligned box around this one.</summary>
+    public readonly Vector3 AabbExtents =>
+        Vector3.Abs(axisX) * half.X + Vector3.Abs(axisY) * half.Y + Vector3.Abs(axisZ) * half.Z;
+
+    public readonly Vector3 ToLocal(Vector3 p)
+    {
+        var d = p - center;
+        return new Vector3(Vector3.Dot(d, axisX), Vector3.Dot(d, axisY), Vector3.Dot(d, axisZ));
+    }
+
+    public readonly Vector3 ToWorld(Vector3 local) => center + axisX * local.X + axisY * local.Y + axisZ * local.Z;
+
+    public readonly bool Contains(Vector3 p, float tolerance)
+    {
+        var l = Vector3.Abs(ToLocal(p));
+        return l.X <= half.X + tolerance && l.Y <= half.Y + tolerance && l.Z <= half.Z + tolerance;
+    }
+
+    public readonly Vector3 ClosestPoint(Vector3 p) => ToWorld(Vector3.Clamp(ToLocal(p), -half, half));
+
+    /// <summary>Corner i (0-7): bit 0 picks +x, bit 1 +y, bit 2 +z.</summary>
+    public readonly Vector3 Corner(int i) => ToWorld(new Vector3(
+        (i & 1) != 0 ? half.X : -half.X, (i & 2) != 0 ? half.Y : -half.Y, (i & 4) != 0 ? half.Z : -half.Z));
+
+    /// <summary>
+    /// Slab test. A ray that starts inside the box does not hit it, as scene queries usually behave: a car's
+    /// own ray from its centre must not stop at its own body.
+    /// </summary>
+    public readonly bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
+    {
+        var o = ToLocal(origin);
+        float tMin = float.NegativeInfinity, tMax = float.PositiveInfinity;
+        int axis = -1;
+        float sign = 0f;
+        if (!Slab(o.X, Vector3.Dot(direction, axisX), half.X, 0, ref tMin, ref tMax, ref axis, ref sign) ||
+            !Slab(o.Y, Vector3.Dot(direction, axisY), half.Y, 1, ref tMin, ref tMax, ref axis, ref sign) ||
+            !Slab(o.Z, Vector3.Dot(direction, axisZ), half.Z, 2, ref tMin, ref tMax, ref axis, ref sign))
+        {
+            distance = 0f;
+            normal = default;
+            return false;
+        }
+        distance = tMin;
+        normal = (axis == 0 ? axisX : axis == 1 ? axisY : axisZ) * sign;
+        return axis >= 0 && tMin >= 0f && tMin <= maxDistance;
+    }
+
+    private static bool Slab(float o, float d, float h, int index, ref float tMin, ref float tMax, ref int axis, ref float sign)
+    {
+        if (MathF.Abs(d) < 1e-12f) return o >= -h && o <= h;
+        float inv = 1f / d;
+        float t1 = (-h - o) * inv, t2 = (h - o) * inv;
+        if (t1 > t2) (t1, t2) = (t2, t1);
+        if (t1 > tMin)
+        {
+            tMin = t1;
+            axis = index;
+            sign = d > 0f ? -1f : 1f;
+        }
+        if (t2 < tMax) tMax = t2;
+        return tMin <= tMax;
+    }
+}

@@ -1,0 +1,143 @@
+namespace NearMiss.Engine;
+
+/// <summary>
+/// Scene queries. They see colliders where their transforms are now: a query after game code moved
+/// something first brings the moved boxes up to date (cheap when nothing moved since the last one).
+/// </summary>
+public sealed partial class PhysicsWorld
+{
+    private readonly List<RaycastHit> _hits = new(32);
+    private readonly List<Collider> _overlaps = new(32);
+
+    private void SyncForQuery()
+    {
+        EnsureDiscovered();
+        if (Transform.changeCount != _syncedChangeCount || _shapesStale)
+        {
+            RefreshShapes();
+            _syncedChangeCount = Transform.changeCount;
+        }
+        _grid.Update(colliders);
+    }
+
+    private static bool HitsTriggers(QueryTriggerInteraction query) =>
+        query == QueryTriggerInteraction.Collide || (query == QueryTriggerInteraction.UseGlobal && Physics.queriesHitTriggers);
+
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask,
+        QueryTriggerInteraction query)
+    {
+        hit = default;
+        float len = direction.Length();
+        if (len < 1e-12f || !(maxDistance >= 0f)) return false;
+        SyncForQuery();
+        var ray = new NearestHit(origin, direction / len, maxDistance, layerMask, HitsTriggers(query));
+        _grid.QueryRay(origin, ray.dir, maxDistance, ref ray);
+        if (ray.collider == null) return false;
+        hit = new RaycastHit { collider = ray.collider, distance = ray.best, normal = ray.normal, point = origin + ray.dir * ray.best };
+        return true;
+    }
+
+    /// <summary>Every hit along the ray, nearest first, into a list the world reuses.</summary>
+    internal List<RaycastHit> RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask,
+        QueryTriggerInteraction query)
+    {
+        _hits.Clear();
+        float len = direction.Length();
+        if (len < 1e-12f || !(maxDistance >= 0f)) return _hits;
+        SyncForQuery();
+        var ray = new AllHits(origin, direction / len, maxDistance, layerMask, HitsTriggers(query), _hits);
+        _grid.QueryRay(origin, ray.dir, maxDistance, ref ray);
+        // Few hits per ray: an insertion sort needs no comparer object.
+        for (int i = 1; i < _hits.Count; i++)
+        {
+            var h = _hits[i];
+            int j = i - 1;
+            while (j >= 0 && _hits[j].distance > h.distance)
+            {
+                _hits[j + 1] = _hits[j];
+                j--;
+            }
+            _hits[j + 1] = h;
+        }
+        return _hits;
+    }
+
+    /// <summary>Colliders overlapping a turned box, into a list the world reuses.</summary>
+    internal List<Collider> OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, int layerMask,
+        QueryTriggerInteraction query)
+    {
+        _overlaps.Clear();
+        SyncForQuery();
+        var box = Obb.FromPose(center, Quaternion.Normalize(orientation), Vector3.One, Vector3.Zero, halfExtents);
+        var visitor = new Overlaps(box, layerMask, HitsTriggers(query), _overlaps);
+        var e = box.AabbExtents;
+        _grid.QueryArea(center.X - e.X, center.Z - e.Z, center.X + e.X, center.Z + e.Z, ref visitor);
+        return _overlaps;
+    }
+
+    private static bool Passes(Collider c, int mask, bool triggers) =>
+        c.hasShape && ((1 << c.owner.layer) & mask) != 0 && (triggers || !c.isTrigger);
+
+    /// <summary>Per axis, one over the ray's direction; a huge finite stand-in where it does not move, so no NaN.</summary>
+    private static Vector3 Reciprocal(Vector3 d) => new(Inv(d.X), Inv(d.Y), Inv(d.Z));
+
+    private static float Inv(float v) => MathF.Abs(v) > 1e-20f ? 1f / v : (v < 0f ? -1e30f : 1e30f);
+
+    /// <summary>Whether the ray comes within reach of the collider's world box: a cheap test before the exact one.</summary>
+    private static bool NearBox(Collider c, Vector3 origin, Vector3 inv, float reach)
+    {
+        var t1 = (c.aabbMin - origin) * inv;
+        var t2 = (c.aabbMax - origin) * inv;
+        var lo = Vector3.MinNative(t1, t2);
+        var hi = Vector3.MaxNative(t1, t2);
+        float enter = float.MaxNative(float.MaxNative(lo.X, lo.Y), lo.Z);
+        float exit = float.MinNative(float.MinNative(hi.X, hi.Y), hi.Z);
+        return exit >= 0f && enter <= exit && enter <= reach;
+    }
+
+    private struct NearestHit(Vector3 origin, Vector3 dir, float maxDistance, int mask, bool triggers) : IRayVisitor
+    {
+        public readonly Vector3 dir = dir;
+        private readonly Vector3 _inv = Reciprocal(dir);
+        public float best = maxDistance;
+        public Collider? collider;
+        public Vector3 normal;
+
+        public readonly float Reach => best;
+
+        public void Visit(Collider c)
+        {
+            if (!Passes(c, mask, triggers) || !NearBox(c, origin, _inv, best)) return;
+            if (!c.shape.Raycast(origin, dir, best, out float t, out var n)) return;
+            if (collider != null && t >= best) return;
+            best = t;
+            normal = n;
+            collider = c;
+        }
+    }
+
+    private readonly struct AllHits(Vector3 origin, Vector3 dir, float maxDistance, int mask, bool triggers,
+        List<RaycastHit> hits) : IRayVisitor
+    {
+        public readonly Vector3 dir = dir;
+        private readonly Vector3 _inv = Reciprocal(dir);
+
+        public float Reach => maxDistance;
+
+        public void Visit(Collider c)
+        {
+            if (!Passes(c, mask, triggers) || !NearBox(c, origin, _inv, maxDistance)) return;
+            if (!c.shape.Raycast(origin, dir, maxDistance, out float t, out var n)) return;
+            hits.Add(new RaycastHit { collider = c, distance = t, normal = n, point = origin + dir * t });
+        }
+    }
+
+    private readonly struct Overlaps(Obb box, int mask, bool triggers, List<Collider> found) : IColliderVisitor
+    {
+        public void Visit(Collider c)
+        {
+            if (!Passes(c, mask, triggers)) return;
+            if (BoxOverlap.Test(box, c.shape, out _, out _)) found.Add(c);
+        }
+    }
+}
