@@ -98,7 +98,24 @@ public partial class MenuScript
 
     public void ShowFirstTimeAward() => Show(firstTimeCashSprite, true);
 
-    public void StaticAd(string url) => Application.OpenURL(url);
+    /// <summary>Opens an advertiser's web page. Only http and https addresses are opened: the address is
+    /// scene data, and anything else (a file, a program, a script) is refused and logged.</summary>
+    public void StaticAd(string url)
+    {
+        if (!IsWebAddress(url))
+        {
+            Debug.LogWarning($"StaticAd refused \"{url}\": only http and https addresses are opened.");
+            return;
+        }
+        Application.OpenURL(url);
+    }
+
+    // Spaces and control characters are refused outright rather than trimmed, so the address opened is
+    // exactly the one checked.
+    private static bool IsWebAddress(string? url) =>
+        !string.IsNullOrEmpty(url) && !url.Any(c => c <= ' ' || char.IsControl(c)) &&
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) &&
+        (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) && uri.Host.Length > 0;
 
     /// <summary>The game has no accounts, so these three buttons never work.</summary>
     public void MainMenuButtonsInteractibility()
