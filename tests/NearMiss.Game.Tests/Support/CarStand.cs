@@ -1,6 +1,6 @@
 namespace NearMiss.Game.Tests;
 
-/// <summary>A player car alone on a flat road with a road pool for its width, bodies moved each physics step.</summary>
+/// <summary>A player car alone on a flat road, with a road pool for its width.</summary>
 public sealed class CarStand
 {
     public EngineRuntime rt = null!;
@@ -11,7 +11,7 @@ public sealed class CarStand
     public static CarStand Start(float kmh = 0f, Vector3? at = null)
     {
         var s = new CarStand();
-        s.rt = PhysicsProbe.Runtime(3);
+        s.rt = RaceRuntime.Create(3);
         var template = TestCars.Build();
         s.rt.SetBuildList([new SceneDefinition("Stand", _ =>
         {

@@ -9,7 +9,6 @@ public sealed class RaceSceneOptions
     public bool camera = true;
     public bool road;
     public bool mirrors;
-    public bool moveBodies;
     public int carCount = 2;
     public Vector3 spawnAt = new(2f, 0f, 10f);
 }
@@ -40,7 +39,7 @@ public sealed class RaceScene
     {
         var o = options ?? new RaceSceneOptions();
         var s = new RaceScene();
-        s.rt = PhysicsProbe.Runtime(seed, o.moveBodies);
+        s.rt = RaceRuntime.Create(seed);
         s.cars = [.. Enumerable.Range(0, o.carCount).Select(i => TestCars.Build("Car " + i))];
         s.Listen();
         s.rt.SetBuildList([new SceneDefinition("Race", _ => s.Build(o)), new SceneDefinition("LoadingScreen", _ => { })]);

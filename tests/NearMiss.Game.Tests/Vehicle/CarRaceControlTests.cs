@@ -5,7 +5,7 @@ public sealed class CarRaceControlTests : RaceStatics
     private static RaceScene Race(bool autopilot = false)
     {
         RaceHandoff.Autopilot = autopilot;
-        return RaceScene.Load(new RaceSceneOptions { moveBodies = true, road = true });
+        return RaceScene.Load(new RaceSceneOptions { road = true });
     }
 
     [Fact]
