@@ -1,11 +1,12 @@
 using BenchmarkDotNet.Running;
 using NearMiss.Benchmarks;
 
-// dotnet run -c Release --project benchmarks/NearMiss.Benchmarks -- physics [--quick] | sounds [name...]
+// dotnet run -c Release --project benchmarks/NearMiss.Benchmarks -- physics [--quick] | sounds [name...] | race [--trial]
 if (args.Length > 0 && args[0] == "sounds") return SoundBuildTimes.Run(args[1..]);
+if (args.Length > 0 && args[0] == "race") return RaceRun.Run(args[1..]);
 if (args.Length == 0 || args[0] != "physics")
 {
-    Console.WriteLine("usage: NearMiss.Benchmarks physics [--quick] | sounds [name...]");
+    Console.WriteLine("usage: NearMiss.Benchmarks physics [--quick] | sounds [name...] | race [--trial]");
     return 1;
 }
 

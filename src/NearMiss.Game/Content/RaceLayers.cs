@@ -2,7 +2,7 @@ namespace NearMiss.Game;
 
 /// <summary>
 /// The physics layers a race scene uses, by number. Scene builders put objects on them; <see cref="Define"/>
-/// gives them their names so that masks can also be made by name.
+/// gives them their names, so that masks can also be made by name, and sets which layers meet.
 /// </summary>
 public static class RaceLayers
 {
@@ -17,5 +17,18 @@ public static class RaceLayers
         LayerMask.Define(TrafficCarVolume, "TrafficCarVolume");
         LayerMask.Define(Asphalt, "Asphalt");
         LayerMask.Define(PlayerCar, "PlayerCar");
+        SetCollisions();
+    }
+
+    /// <summary>
+    /// Traffic drives on the road without touching it: a traffic car hits only cars and whatever stands on the
+    /// road. A car's look-ahead volume is there to see the traffic in front of it and nothing else, which also
+    /// spares the physics every pair of overlapping volumes.
+    /// </summary>
+    public static void SetCollisions()
+    {
+        Physics.IgnoreLayerCollision(TrafficCar, Asphalt);
+        for (int layer = 0; layer < 32; layer++)
+            Physics.IgnoreLayerCollision(TrafficCarVolume, layer, layer != TrafficCar);
     }
 }
