@@ -33,6 +33,8 @@ internal static partial class RaceScene
         road.asphaltLayer = 1 << RaceLayers.Asphalt;
         road.roadObjects = Array.ConvertAll(env.RoadSegments, s => new RoadObjects { roadObject = s });
 
+        TrafficKit.Build(sceneName, camera, density: RaceHandoff.TrafficDensity);
+
         var spawn = new GameObject("Spawn Point").transform;
         spawn.position = new Vector3(1.8f, 0f, 20f);
 
