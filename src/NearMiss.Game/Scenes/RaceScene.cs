@@ -27,6 +27,7 @@ internal static partial class RaceScene
         camera.farClipPlane = 480f;
         camObject.AddComponent<AudioListener>();
         var carCamera = camObject.AddComponent<CarCamera>();
+        env.FollowCamera(camObject);
 
         var road = new GameObject("Road Pool").AddComponent<Quor_RoadPooling>();
         road.mainCamera = camera;
