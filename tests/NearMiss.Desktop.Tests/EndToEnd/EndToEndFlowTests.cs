@@ -25,12 +25,18 @@ public class EndToEndFlowTests
         var shots = Environment.GetEnvironmentVariable("NEARMISS_SCREENSHOT_DIR") ?? Path.Combine(save, "shots");
         Directory.CreateDirectory(shots);
         var game = Path.Combine(AppContext.BaseDirectory, "NearMiss.dll");
+        var file = Path.Combine(RepoFiles.Root, "tests", "e2e", script + ".play");
+        // A script may start the game elsewhere than the first scene: a first line "# args: --scene X ...".
+        var first = File.ReadLines(file).FirstOrDefault() ?? "";
+        var extra = first.StartsWith("# args:", StringComparison.Ordinal)
+            ? first["# args:".Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries) : [];
         var start = new ProcessStartInfo("dotnet")
         {
-            ArgumentList = { game, "--save-dir", save, "--seed", "3", "--play", Path.Combine(RepoFiles.Root, "tests", "e2e", script + ".play") },
+            ArgumentList = { game, "--save-dir", save, "--seed", "3", "--play", file },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        foreach (var a in extra) start.ArgumentList.Add(a);
         start.Environment["NEARMISS_SCREENSHOT_DIR"] = shots;
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
