@@ -13,6 +13,7 @@ public sealed record CommandLine
     public bool Autopilot { get; init; }
     public double? Seconds { get; init; }
     public bool Headless { get; init; }
+    public bool Soak { get; init; }
     public int Seed { get; init; }
     public string? Screenshot { get; init; }
     public string? Report { get; init; }
@@ -33,6 +34,7 @@ public sealed record CommandLine
           --screenshot FILE   save a PNG of the last frame
           --report FILE       write a JSON report on exit
           --play FILE         run a scripted player
+          --soak              headless, and play again after every game over (with --seconds)
         """;
 
     /// <summary>Parses the arguments; a wrong one is reported in the exception's message.</summary>
@@ -59,6 +61,7 @@ public sealed record CommandLine
                         ? s : throw new ArgumentException("--seconds needs a number of seconds."),
                 },
                 "--headless" => c with { Headless = true },
+                "--soak" => c with { Soak = true, Headless = true },
                 "--seed" => c with { Seed = NextInt() },
                 "--screenshot" => c with { Screenshot = Next() },
                 "--report" => c with { Report = Next() },

@@ -7,8 +7,9 @@ public static class HeadlessHost
 {
     public const float FrameTime = 1f / 60f;
 
-    public static HostOutcome Run(GameSession session, double? seconds)
+    public static HostOutcome Run(GameSession session, double? seconds, bool soak = false)
     {
+        var soakDriver = soak ? new SoakDriver() : null;
         var wall = Stopwatch.StartNew();
         int frames = 0;
         double loopClock = 0;
@@ -18,7 +19,10 @@ public static class HeadlessHost
             session.Runtime.Tick(FrameTime);
             loopClock += FrameTime;
             frames++;
+            soakDriver?.AfterFrame(FrameTime);
         }
-        return new HostOutcome(frames, Time.time, wall.Elapsed.TotalSeconds, 0);
+        var measures = new Dictionary<string, double> { ["loopSeconds"] = Math.Round(loopClock, 2) };
+        soakDriver?.AddTo(measures);
+        return new HostOutcome(frames, Time.time, wall.Elapsed.TotalSeconds, 0) { measures = measures };
     }
 }
