@@ -56,7 +56,7 @@ public static class Program
         {
             var outcome = cl.Headless ? HeadlessHost.Run(session, cl.Seconds) : WindowHost.Run(session, cl);
             if (cl.Report != null)
-                File.WriteAllText(cl.Report, RunReport.Write(session, outcome.frames, outcome.gameSeconds, outcome.wallSeconds));
+                File.WriteAllText(cl.Report, RunReport.Write(session, outcome.frames, outcome.gameSeconds, outcome.wallSeconds, outcome.measures));
             return outcome.exitCode;
         }
     }

@@ -23,6 +23,7 @@ public sealed class WindowFrame : IDisposable
     }
 
     public string? ScriptFailure => _script?.Failure;
+    public int drawCalls => _scene.drawCalls;
     public bool ScriptDone => _script is { Done: true, Failure: null };
 
     private readonly List<string> _shots = new();
@@ -30,8 +31,14 @@ public sealed class WindowFrame : IDisposable
     /// <summary>Saves the next drawn frame (read back before it is presented, when its pixels are certain).</summary>
     public void RequestScreenshot(string path) => _shots.Add(path);
 
+    private readonly System.Diagnostics.Stopwatch _work = new();
+
+    /// <summary>Milliseconds the last frame spent on its own work, before waiting for the frame-rate cap.</summary>
+    public double workMs { get; private set; }
+
     public void Run(float dt)
     {
+        _work.Restart();
         if (_script == null) _input.Update();
         else
         {
@@ -58,6 +65,8 @@ public sealed class WindowFrame : IDisposable
             foreach (var shot in _shots) Screenshots.SaveLastFrame(shot);
             _shots.Clear();
         }
+        Rlgl.DrawRenderBatchActive();
+        workMs = _work.Elapsed.TotalMilliseconds;
         Raylib.EndDrawing();
     }
 

@@ -19,6 +19,7 @@ public static class WindowHost
         Raylib.SetTargetFPS(Application.targetFrameRate > 0 ? Application.targetFrameRate : 60);
 
         var frame = new WindowFrame(session, cl);
+        var stats = new FrameStats();
         var wall = Stopwatch.StartNew();
         int frames = 0;
         double loopClock = 0;
@@ -37,6 +38,7 @@ public static class WindowHost
                 // The first frame's time includes start-up; treat it as one ordinary frame.
                 float dt = frames == 0 ? 1f / 60f : MathF.Min(Raylib.GetFrameTime(), 0.25f);
                 frame.Run(dt);
+                stats.FrameDone(frame.drawCalls, frame.workMs);
                 loopClock += dt;
                 frames++;
                 if (frame.ScriptFailure != null)
@@ -62,6 +64,6 @@ public static class WindowHost
             frame.Dispose();
             Raylib.CloseWindow();
         }
-        return new HostOutcome(frames, Time.time, wall.Elapsed.TotalSeconds, exitCode);
+        return new HostOutcome(frames, Time.time, wall.Elapsed.TotalSeconds, exitCode) { measures = stats.Summary() };
     }
 }

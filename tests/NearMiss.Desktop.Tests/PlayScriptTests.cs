@@ -35,6 +35,7 @@ public class PlayScriptTests
     [InlineData("press Banana", "unknown key")]
     [InlineData("click", "needs an argument")]
     [InlineData("expect-key Currency", "needs a key and a value")]
+    [InlineData("expect-within 比赛结束", "needs seconds and a text")]
     public void Bad_lines_name_their_line_and_fault(string line, string message)
     {
         var e = Assert.Throws<FormatException>(() => PlayScript.Parse("wait 1\n" + line));

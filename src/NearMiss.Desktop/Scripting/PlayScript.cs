@@ -4,7 +4,8 @@ namespace NearMiss.Desktop;
 
 /// <summary>
 /// A scripted player's steps, one a line: wait S, click NAME-OR-LABEL, hold KEY S, press KEY,
-/// drag X1 Y1 X2 Y2 (reference pixels), expect TEXT, expect-key KEY VALUE, screenshot NAME. # starts a comment.
+/// drag X1 Y1 X2 Y2 (reference pixels), expect TEXT, expect-within S TEXT, expect-key KEY VALUE, screenshot NAME.
+/// # starts a comment.
 /// </summary>
 public static class PlayScript
 {
@@ -43,6 +44,9 @@ public static class PlayScript
                 From: new Vector2(Number(line, parts, 0), Number(line, parts, 1)),
                 To: new Vector2(Number(line, parts, 2), Number(line, parts, 3))),
             "expect" => new PlayStep(line, PlayVerb.Expect, Need(line, rest)),
+            "expect-within" => parts.Length >= 2
+                ? new PlayStep(line, PlayVerb.Expect, rest[(rest.IndexOf(' ') + 1)..].Trim(), Seconds: Number(line, parts, 0))
+                : throw new FormatException($"line {line}: expect-within needs seconds and a text"),
             "expect-key" => parts.Length >= 2
                 ? new PlayStep(line, PlayVerb.ExpectKey, parts[0], Value: rest[(rest.IndexOf(' ') + 1)..].Trim())
                 : throw new FormatException($"line {line}: expect-key needs a key and a value"),

@@ -44,7 +44,7 @@ public sealed class ScriptRunner(IReadOnlyList<PlayStep> steps, IScriptScreen sc
                 break;
             case PlayVerb.Expect:
                 if (screen.ShowsText(step.Text)) Next();
-                else if (_elapsed > LookTimeout) Fail(step, $"the text is not on screen; it shows: {screen.Describe()}");
+                else if (_elapsed > (step.Seconds > 0f ? step.Seconds : LookTimeout)) Fail(step, $"the text is not on screen; it shows: {screen.Describe()}");
                 break;
             case PlayVerb.ExpectKey:
                 var actual = StoredText(step.Text);

@@ -19,6 +19,9 @@ public static class RaceHandoff
         Autopilot = options.Autopilot;
     }
 
+    /// <summary>Scales every scene's traffic (the benchmark doubles it).</summary>
+    public static float TrafficDensity { get; set; } = 1f;
+
     /// <summary>The built-in driver takes the player's car when the race spawns it.</summary>
     public static bool Autopilot { get; set; }
 }

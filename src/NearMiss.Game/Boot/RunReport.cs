@@ -7,7 +7,8 @@ namespace NearMiss.Game;
 /// <summary>The JSON report a session writes on exit: where it ended, how long it ran, the run and the store.</summary>
 public static class RunReport
 {
-    public static string Write(GameSession session, int frames, double gameSeconds, double wallSeconds)
+    public static string Write(GameSession session, int frames, double gameSeconds, double wallSeconds,
+        IReadOnlyDictionary<string, double>? measures = null)
     {
         using var stream = new MemoryStream();
         var options = new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
@@ -22,6 +23,12 @@ public static class RunReport
             w.WriteNumber("gameSeconds", Math.Round(gameSeconds, 3));
             w.WriteNumber("wallSeconds", Math.Round(wallSeconds, 3));
             w.WriteNumber("exceptions", session.Runtime.exceptionCount);
+            if (measures != null)
+            {
+                w.WriteStartObject("measures");
+                foreach (var (k, v) in measures) w.WriteNumber(k, v);
+                w.WriteEndObject();
+            }
             if (run == null) w.WriteNull("run");
             else run.WriteTo(w);
             w.WriteStartObject("store");

@@ -17,11 +17,11 @@ public static class SceneCatalog
         {
             new(FirstScene, StartScene.Build),
             new("LoadingScreen", LoadingScreenScene.Build),
-            new("MainMenuNew", PlaceholderScene.Build),
+            new(MainMenuScene.Name, MainMenuScene.Build),
         };
-        foreach (var env in Environments) list.Add(new SceneDefinition(env, PlaceholderScene.Build));
-        list.Add(new SceneDefinition("11-Levels", PlaceholderScene.Build));
-        list.Add(new SceneDefinition("Credits", PlaceholderScene.Build));
+        foreach (var env in Environments) list.Add(RaceScene.For(env));
+        list.Add(RaceScene.For("11-Levels"));
+        list.Add(new SceneDefinition(CreditsScene.Name, CreditsScene.Build));
         return list;
     }
 }

@@ -29,7 +29,7 @@ public static class WheelPanel
     {
         var root = UiKit.Cover(RootName, canvasRoot).gameObject;
         var wheel = root.AddComponent<SpinningWheel>();
-        var card = UiKit.Panel("WheelCard", root.transform, UiKit.Center, Vector2.Zero, UiKit.V(1000, 600)).transform;
+        var card = UiKit.Panel("WheelCard", root.transform, UiKit.Center, Vector2.Zero, UiKit.V(1000, 600), UiTheme.Dialog).transform;
 
         BuildWheel(card, wheel);
 

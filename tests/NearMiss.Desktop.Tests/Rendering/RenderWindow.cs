@@ -1,3 +1,4 @@
+using NearMiss.Desktop.Tests;
 using NearMiss.Desktop.Rendering;
 using NearMiss.Engine;
 using Raylib_cs;
@@ -7,8 +8,8 @@ namespace NearMiss.Desktop.Tests.Rendering;
 /// <summary>A small window and renderer shared by the render tests; frames are read back as pixels.</summary>
 public sealed class RenderWindow : IDisposable
 {
-    public const int Width = 320;
-    public const int Height = 180;
+    public const int Width = 1280;
+    public const int Height = 720;
 
     private WorldRenderer? _renderer;
 
@@ -16,13 +17,9 @@ public sealed class RenderWindow : IDisposable
     {
         get
         {
-            if (_renderer is null)
-            {
-                Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-                Raylib.InitWindow(Width, Height, "NearMiss render tests");
-                _renderer = new WorldRenderer();
-            }
-            return _renderer;
+            // The test run has one window, owned by one thread; the render tests borrow it at their size.
+            if (_renderer is null) RaylibThread.Run(() => _renderer = new WorldRenderer());
+            return _renderer!;
         }
     }
 
@@ -30,23 +27,29 @@ public sealed class RenderWindow : IDisposable
     public Frame Render(RenderCamera camera, RenderSettings environment, Action<WorldRenderer> draw, ReadOnlySpan<RenderLight> lights = default)
     {
         var r = renderer;
-        Raylib.BeginDrawing();
-        r.Begin(camera, environment, lights);
-        draw(r);
-        r.End();
-        var image = Raylib.LoadImageFromScreen();
-        var frame = new Frame(image);
-        Raylib.UnloadImage(image);
-        Raylib.EndDrawing();
-        return frame;
+        var lightCopy = lights.ToArray();
+        Frame? frame = null;
+        RaylibThread.Run(() =>
+        {
+            Raylib.BeginDrawing();
+            r.Begin(camera, environment, lightCopy);
+            draw(r);
+            r.End();
+            var image = Raylib.LoadImageFromScreen();
+            frame = new Frame(image);
+            Raylib.UnloadImage(image);
+            Raylib.EndDrawing();
+        });
+        return frame!;
     }
 
     public void Dispose()
     {
         if (_renderer is null)
             return;
-        _renderer.Dispose();
-        Raylib.CloseWindow();
+        var r = _renderer;
+        RaylibThread.Run(r.Dispose);
+        _renderer = null;
     }
 }
 

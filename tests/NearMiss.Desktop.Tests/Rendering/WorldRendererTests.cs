@@ -1,3 +1,4 @@
+using NearMiss.Desktop.Tests;
 using System.Numerics;
 using NearMiss.Engine;
 using EngineColor = NearMiss.Engine.Color;

@@ -1,3 +1,4 @@
+using NearMiss.Desktop.Tests;
 using System.Numerics;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
@@ -15,7 +16,9 @@ public class FontLoaderTests
     }
 
     [WindowFact]
-    public void The_font_draws_chinese_and_latin_from_its_own_glyphs()
+    public void The_font_draws_chinese_and_latin_from_its_own_glyphs() => RaylibThread.Run(DrawsChineseAndLatin);
+
+    private static void DrawsChineseAndLatin()
     {
         using var window = new TestWindow(900, 120);
         using var font = FontLoader.Load(log: _ => { });
@@ -36,7 +39,9 @@ public class FontLoaderTests
     }
 
     [WindowFact]
-    public void A_missing_font_falls_back_to_the_built_in_one_and_says_so_once()
+    public void A_missing_font_falls_back_to_the_built_in_one_and_says_so_once() => RaylibThread.Run(FallsBack);
+
+    private static void FallsBack()
     {
         using var window = new TestWindow(200, 100);
         var lines = new List<string>();

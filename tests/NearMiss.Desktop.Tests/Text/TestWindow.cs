@@ -10,8 +10,8 @@ internal sealed class TestWindow : IDisposable
 
     public TestWindow(int width, int height)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(width, height, "NearMiss test");
+        // The test run's one window, borrowed at this size; callers are on its thread (RaylibThread.Run).
+        Raylib.SetWindowSize(width, height);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The test window did not open.");
     }
 
@@ -46,5 +46,5 @@ internal sealed class TestWindow : IDisposable
         }
     }
 
-    public void Dispose() => Raylib.CloseWindow();
+    public void Dispose() => Raylib.SetWindowSize(1280, 720);
 }

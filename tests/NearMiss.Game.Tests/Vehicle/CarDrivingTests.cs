@@ -180,4 +180,20 @@ public sealed class CarDrivingTests : RaceStatics
         Assert.InRange(s.car.bodyPitch, 1f, s.car.maxBodyPitch);
         Assert.True(s.car.body.forward.Y < -0.01f);
     }
+
+    [Fact]
+    public void Handling_upgrades_through_the_tuning_let_the_car_corner_harder_at_speed()
+    {
+        float headingAfterTurn(float angle)
+        {
+            var s = CarStand.Start(200f);
+            ICarTuning tuning = s.car;
+            tuning.highSpeedSteerAngle = angle;
+            Assert.Equal(angle, s.car.highSpeedSteerAngle);
+            s.Drive(0.5f, 1f);
+            s.Seconds(0.8f);
+            return s.heading;
+        }
+        Assert.True(headingAfterTurn(12f) > 1.15f * headingAfterTurn(6f));
+    }
 }

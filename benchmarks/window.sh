@@ -1,0 +1,20 @@
+#!/usr/bin/env bash
+# Frame times in the real window, one environment after another, with the autopilot driving: median and
+# 99th percentile of the wall frame time, the work per frame before the frame-rate cap, draw calls, the time
+# from start to the first frame and the peak memory. Needs a display (run under xvfb-run -a on a server).
+set -euo pipefail
+cd "$(dirname "$0")/.."
+seconds=${1:-30}
+dotnet build src/NearMiss.Desktop -c Release -v q -nologo >/dev/null
+game=src/NearMiss.Desktop/bin/Release/net10.0/NearMiss.dll
+out=$(mktemp -d)
+printf '%-16s %9s %9s %9s %7s %9s %8s\n' scene median_ms p99_ms work_ms calls start_s peak_MB
+for scene in MainMenuNew 01-HighwaySunny 02-City 03-Forest 04-Bridge 05-Docks 06-Desert 07-Raining 08-Cave 09-Snow 10-NightScene 11-Levels; do
+  dotnet "$game" --scene "$scene" --autopilot --seconds "$seconds" --save-dir "$out/$scene" --report "$out/$scene.json" >/dev/null 2>&1 || true
+  python3 - "$out/$scene.json" "$scene" <<'PY'
+import json, sys
+m = json.load(open(sys.argv[1])).get("measures", {})
+print(f'{sys.argv[2]:<16} {m.get("frameMsMedian",0):9.2f} {m.get("frameMsP99",0):9.2f} {m.get("workMsMedian",0):9.2f} '
+      f'{m.get("drawCallsMean",0):7.0f} {m.get("firstFrameSeconds",0):9.2f} {m.get("peakMemoryMB",0):8.0f}')
+PY
+done

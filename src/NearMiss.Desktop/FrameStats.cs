@@ -1,0 +1,49 @@
+using System.Diagnostics;
+
+namespace NearMiss.Desktop;
+
+/// <summary>Wall time of each frame, kept without allocating, summarised for the report.</summary>
+public sealed class FrameStats
+{
+    private readonly float[] _ms = new float[1 << 16];
+    private readonly float[] _work = new float[1 << 16];
+    private int _count;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private double _last;
+
+    public double firstFrameSeconds { get; private set; } = -1;
+
+    private long _drawCalls;
+
+    public void FrameDone(int drawCalls, double workMs)
+    {
+        _drawCalls += drawCalls;
+        if (_count < _work.Length) _work[_count] = (float)workMs;
+        double now = _clock.Elapsed.TotalMilliseconds;
+        if (firstFrameSeconds < 0)
+            firstFrameSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+        else if (_count < _ms.Length) _ms[_count++] = (float)(now - _last);
+        _last = now;
+    }
+
+    public Dictionary<string, double> Summary()
+    {
+        var sorted = _ms.AsSpan(0, _count).ToArray();
+        Array.Sort(sorted);
+        double Pick(double q) => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
+        double median = Pick(0.5);
+        var work = _work.AsSpan(0, _count).ToArray();
+        Array.Sort(work);
+        double workMedian = work.Length == 0 ? 0 : work[work.Length / 2];
+        return new Dictionary<string, double>
+        {
+            ["frameMsMedian"] = Math.Round(median, 2),
+            ["frameMsP99"] = Math.Round(Pick(0.99), 2),
+            ["workMsMedian"] = Math.Round(workMedian, 2),
+            ["drawCallsMean"] = _count > 0 ? Math.Round(_drawCalls / (double)(_count + 1), 1) : 0,
+            ["fpsMedian"] = median > 0 ? Math.Round(1000 / median, 1) : 0,
+            ["firstFrameSeconds"] = Math.Round(firstFrameSeconds, 3),
+            ["peakMemoryMB"] = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, 1),
+        };
+    }
+}

@@ -1,0 +1,28 @@
+namespace NearMiss.Game;
+
+/// <summary>
+/// Escape, P or the gamepad's Start press the pause screen's buttons: pause while driving, resume while
+/// paused, close the quit question when it is open. A button only answers while it can be seen.
+/// </summary>
+public sealed class RacePauseKeys : MonoBehaviour
+{
+    public Button? pauseButton;
+    public Button? resumeButton;
+    public Button? quitNoButton;
+
+    protected override void Update()
+    {
+        if (!Input.backKeyDown && !Input.GetKeyDown(KeyCode.P)) return;
+        var button = Visible(quitNoButton) ? quitNoButton : Visible(resumeButton) ? resumeButton : Visible(pauseButton) ? pauseButton : null;
+        button?.Click();
+    }
+
+    /// <summary>Active, enabled and on a shown canvas all the way up.</summary>
+    public static bool Visible(Button? button)
+    {
+        if (button == null || !button.isActiveAndEnabled || !button.interactable) return false;
+        for (var t = button.transform; t != null; t = t.parent)
+            if (t.GetComponent<Canvas>() is { enabled: false }) return false;
+        return true;
+    }
+}

@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Raylib_cs;
+
+namespace NearMiss.Desktop.Tests;
+
+public class StartUpTests
+{
+    [WindowFact]
+    public void From_the_first_scene_the_window_reaches_the_menu_and_draws_a_picture()
+    {
+        var save = Directory.CreateTempSubdirectory("nearmiss-start-").FullName;
+        var dir = Environment.GetEnvironmentVariable("NEARMISS_SCREENSHOT_DIR") ?? save;
+        Directory.CreateDirectory(dir);
+        var shot = Path.Combine(dir, "start-to-menu.png");
+        var report = Path.Combine(save, "report.json");
+        var start = new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "NearMiss.dll"), "--save-dir", save, "--seconds", "6",
+                "--screenshot", shot, "--report", report },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var process = Process.Start(start)!;
+        var err = process.StandardError.ReadToEndAsync();
+        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(2)), "the game did not quit after its seconds");
+        Assert.True(process.ExitCode == 0, err.Result);
+
+        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        Assert.Equal("MainMenuNew", json.RootElement.GetProperty("scene").GetString());
+        Assert.Equal(0, json.RootElement.GetProperty("exceptions").GetInt32());
+        Assert.True(json.RootElement.GetProperty("frames").GetInt32() > 60);
+
+        // Raylib is single-threaded: the picture is read on the thread the other window tests use.
+        RaylibThread.Run(() => AssertNotBlank(shot));
+    }
+
+    private static void AssertNotBlank(string shot)
+    {
+        var image = Raylib.LoadImage(shot);
+        try
+        {
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+            var distinct = new HashSet<int>();
+            for (int y = 0; y < image.Height; y += 16)
+                for (int x = 0; x < image.Width; x += 16)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    distinct.Add(c.R / 16 << 8 | c.G / 16 << 4 | c.B / 16);
+                }
+            Assert.True(distinct.Count > 40, $"the picture looks blank: only {distinct.Count} colours");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,100 @@
+using NearMiss.Engine;
+
+namespace NearMiss.Game.Tests;
+
+/// <summary>The garage's customization and upgrade drawers, played with the mouse.</summary>
+public sealed class MenuGarageFlowTests
+{
+    private static bool Shown(GameObject? go) => go != null && MenuSceneDriver.Shown(go);
+
+    private static MenuSceneDriver InGarage(int cash)
+    {
+        var game = new MenuSceneDriver(() => PlayerPrefs.SetInt("Currency", cash));
+        game.Click("MainMenuPanel/GarageButton");
+        game.Tick();
+        return game;
+    }
+
+    [Fact]
+    public void A_spoiler_is_previewed_bought_and_worn_by_the_showroom_car()
+    {
+        var game = InGarage(200);
+        var menu = game.Menu;
+        game.Click("GarageMain/CustomizeButton");
+        Assert.True(Shown(game.Object("CustomizePanel")));
+        Assert.False(Shown(game.Object("GarageMain")));
+
+        game.Click("CustomizePanel/Tab2");
+        Assert.True(MenuScript.spoiler);
+        Assert.Equal("  200", menu.customizePriceLabel!.text);
+        game.Click("CustomizePanel/Page2/Item3");
+        var car = menu.cars[1]!.GetComponent<MainMenuCarScript>()!;
+        Assert.Equal([2], FakeShowroomCar.Shown(car.spoilers));
+        Assert.True(Shown(menu.buyCustomizeButton));
+        Assert.True(Shown(menu.itemPriceLable));
+
+        game.Click("CustomizePanel/BuyCustomizeButton");
+        Assert.Equal(0, PlayerPrefs.GetInt("Currency"));
+        Assert.Equal(1, PlayerPrefs.GetInt("SPOILER3"));
+        Assert.Equal(2, PlayerPrefs.GetInt("CAR1SPOILER"));
+        Assert.False(Shown(menu.buyCustomizeButton));
+
+        game.Click("CustomizePanel/Done");
+        Assert.True(MenuScript.color);
+        Assert.True(Shown(game.Object("GarageMain")));
+    }
+
+    [Fact]
+    public void The_hood_and_neon_tabs_only_turn_the_page()
+    {
+        var game = InGarage(0);
+        game.Click("GarageMain/CustomizeButton");
+        game.Click("CustomizePanel/Tab3");
+        Assert.True(MenuScript.rim);
+
+        game.Click("CustomizePanel/Tab4");
+        Assert.True(Shown(game.Object("CustomizePanel/Page4")));
+        Assert.False(Shown(game.Object("CustomizePanel/Page3")));
+        Assert.True(MenuScript.rim);
+        game.Click("CustomizePanel/Page4/Item2");
+        Assert.Equal([1], FakeShowroomCar.Shown(game.Menu.cars[1]!.GetComponent<MainMenuCarScript>()!.hoods));
+    }
+
+    [Fact]
+    public void An_engine_step_is_bought_on_the_upgrade_drawer_and_the_bar_and_ticks_follow()
+    {
+        var game = InGarage(100);
+        var menu = game.Menu;
+        float before = menu.speedFillBar!.fillAmount;
+        game.Click("GarageMain/UpgradeButton");
+        Assert.True(MenuScript.engine);
+        Assert.Equal([true, false, false, false, false], menu.engineTicks.Select(t => t!.enabled));
+
+        game.Click("UpgradePanel/Page1/Level3");
+        Assert.Equal("200", menu.upgradePriceText!.text);
+        Assert.False(menu.upgradeBuyBtn!.GetComponent<Button>()!.interactable);
+
+        game.Click("UpgradePanel/Page1/Level2");
+        Assert.Equal("100", menu.upgradePriceText.text);
+        game.Click("UpgradePanel/UpgradeBuyButton");
+        Assert.Equal(0, PlayerPrefs.GetInt("Currency"));
+        Assert.Equal(2, PlayerPrefs.GetInt("CAR1SPEEDLEVEL"));
+        Assert.Equal([true, true, false, false, false], menu.engineTicks.Select(t => t!.enabled));
+        Assert.True(menu.speedFillBar.fillAmount > before);
+        Assert.False(Shown(menu.upgradeBuyBtn));
+    }
+
+    [Fact]
+    public void The_brake_tab_shows_the_brake_page_and_its_level()
+    {
+        var game = InGarage(0);
+        game.Click("GarageMain/UpgradeButton");
+        game.Click("UpgradePanel/Tab3");
+
+        Assert.True(MenuScript.brake);
+        Assert.False(MenuScript.engine);
+        Assert.True(Shown(game.Object("UpgradePanel/Page3")));
+        Assert.False(Shown(game.Object("UpgradePanel/Page1")));
+        Assert.True(game.Menu.brakeTicks[0]!.enabled);
+    }
+}

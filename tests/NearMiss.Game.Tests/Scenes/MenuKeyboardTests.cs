@@ -1,0 +1,92 @@
+using NearMiss.Engine;
+
+namespace NearMiss.Game.Tests;
+
+/// <summary>Escape goes back one page at a time, Enter takes the page's main choice, the arrows browse the garage.</summary>
+public sealed class MenuKeyboardTests
+{
+    private static bool Shown(GameObject? go) => go != null && MenuSceneDriver.Shown(go);
+
+    [Fact]
+    public void Escape_walks_back_from_the_environments_to_the_quit_question()
+    {
+        var game = new MenuSceneDriver();
+        var menu = game.Menu;
+        game.Click("MainMenuPanel/PlayButton");
+        game.Click("GarageMain/SelectButton");
+        game.Click("GameTypePanel/FreeRide");
+        Assert.True(Shown(menu.envoPanel));
+
+        game.Key(KeyCode.Escape);
+        Assert.True(Shown(menu.gameTypePanel));
+        Assert.False(Shown(menu.envoPanel));
+        game.Key(KeyCode.Escape);
+        Assert.True(Shown(menu.mainMenuPanel));
+        game.Key(KeyCode.Escape);
+        Assert.True(Shown(game.Object("QuitDialog")));
+        game.Key(KeyCode.Escape);
+        Assert.False(Shown(game.Object("QuitDialog")));
+        Assert.False(Application.quitRequested);
+    }
+
+    [Fact]
+    public void Escape_closes_a_garage_drawer_before_it_leaves_the_garage()
+    {
+        var game = new MenuSceneDriver();
+        game.Click("MainMenuPanel/GarageButton");
+        game.Click("GarageMain/CustomizeButton");
+
+        game.Key(KeyCode.Escape);
+        Assert.False(Shown(game.Object("CustomizePanel")));
+        Assert.True(game.Menu.garageCanvas!.enabled);
+        game.Key(KeyCode.Escape);
+        Assert.False(game.Menu.garageCanvas.enabled);
+        Assert.True(game.Menu.mainCanvas!.enabled);
+    }
+
+    [Fact]
+    public void Enter_plays_on_from_the_main_screen_to_a_free_ride()
+    {
+        var game = new MenuSceneDriver();
+        game.Key(KeyCode.Return);
+        Assert.True(game.Menu.garageCanvas!.enabled);
+        game.Key(KeyCode.Return);
+        Assert.True(Shown(game.Menu.gameTypePanel));
+        game.Key(KeyCode.Return);
+        game.Key(KeyCode.Return);
+        game.Key(KeyCode.Return);
+        Assert.Equal("LoadingScreen", game.Scene);
+        Assert.Equal("01-HighwaySunny", LoadingScript.levelToLoadName);
+        Assert.Equal(0, PlayerPrefs.GetInt("SelectedModeIndex"));
+    }
+
+    [Fact]
+    public void The_arrows_browse_the_garage_only_while_it_shows_its_arrows()
+    {
+        var game = new MenuSceneDriver();
+        game.Key(KeyCode.RightArrow);
+        Assert.Equal(1, MenuScript.carcounter);
+
+        game.Click("MainMenuPanel/GarageButton");
+        game.Key(KeyCode.LeftArrow);
+        Assert.Equal(15, MenuScript.carcounter);
+        game.Key(KeyCode.RightArrow);
+        game.Key(KeyCode.RightArrow);
+        Assert.Equal(2, MenuScript.carcounter);
+    }
+
+    [Fact]
+    public void A_drag_across_the_screen_swipes_to_the_next_car()
+    {
+        var game = new MenuSceneDriver();
+        game.Click("MainMenuPanel/GarageButton");
+        foreach (var (x, down) in new[] { (500f, true), (600f, true), (700f, true), (800f, false) })
+        {
+            InputFeed.BeginFrame();
+            InputFeed.SetMouse(new Vector2(x, 560f), down);
+            game.rt.Tick(MenuSceneDriver.Frame);
+        }
+        Assert.Equal(2, MenuScript.carcounter);
+        Assert.Equal("道奇皇冠", game.Menu.carNameLabel!.text);
+    }
+}
