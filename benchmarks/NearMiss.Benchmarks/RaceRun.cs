@@ -16,6 +16,8 @@ internal static class RaceRun
     public static int Run(string[] args)
     {
         RaceAudio.Current = new QuietRaceAudio();
+        // The ad point's log lines would drown the figures.
+        NearMiss.Engine.Debug.Sink = (_, _) => { };
         if (args.Contains("--trial")) return Trial(args);
         string scene = Option(args, "--scene") ?? TrafficRecipes.Busiest;
         var mode = (Quor_GamePlayHandler.Mode)int.Parse(Option(args, "--mode") ?? "0");
@@ -49,11 +51,14 @@ internal static class RaceRun
     {
         string scene = Option(args, "--scene") ?? TrafficRecipes.Busiest;
         int seconds = int.Parse(Option(args, "--seconds") ?? "180");
+        int seeds = int.Parse(Option(args, "--seeds") ?? "10");
+        bool quiet = args.Contains("--summary");
         var modes = Option(args, "--mode") is { } m ? new[] { int.Parse(m) } : new[] { 0, 1, 2, 3 };
         foreach (int mode in modes)
         {
             int survived = 0, nearMisses = 0;
-            for (int seed = 1; seed <= 10; seed++)
+            float distance = 0f;
+            for (int seed = 1; seed <= seeds; seed++)
             {
                 var options = new ProvingGroundOptions { sceneName = scene, mode = (Quor_GamePlayHandler.Mode)mode };
                 var run = ProvingRun.Start(options, seed);
@@ -68,9 +73,10 @@ internal static class RaceRun
                 bool alive = crashedAt < 0f || (mode == 2 && s is { timeLeft: <= 0f });
                 if (alive) survived++;
                 nearMisses += s?.nearMisses ?? 0;
-                Console.WriteLine($"  mode {mode} seed {seed,2}: {(alive ? "survived" : $"crashed at {crashedAt:F1} s")}, {Figures(s)}, exceptions {run.runtime.exceptionCount}");
+                distance += s?.distance ?? 0f;
+                if (!quiet) Console.WriteLine($"  mode {mode} seed {seed,2}: {(alive ? "survived" : $"crashed at {crashedAt:F1} s")}, {Figures(s)}, exceptions {run.runtime.exceptionCount}");
             }
-            Console.WriteLine($"mode {mode} {scene}: {survived}/10 survived {seconds} s, {nearMisses / 10.0:F1} near misses a run");
+            Console.WriteLine($"mode {mode} {scene}: {survived}/{seeds} survived {seconds} s, {(double)nearMisses / seeds:F1} near misses a run, {distance / seeds:F2} km a run");
         }
         return 0;
     }
