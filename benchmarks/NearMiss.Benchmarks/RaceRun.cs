@@ -4,12 +4,14 @@ using NearMiss.Game;
 namespace NearMiss.Benchmarks;
 
 /// <summary>
-/// The race on the proving ground, headless at 1/60 s a frame with the autopilot driving.
-/// <c>race</c>: ten minutes of the busiest traffic scene, then with twice its traffic: time and bytes
-/// allocated per frame after a warm-up. <c>race --trial</c>: the autopilot's three-minute runs at ten seeds.
+/// A race scene of the game, headless at 1/60 s a frame with the autopilot driving, started the way the
+/// game's own headless host starts it. <c>race</c>: ten minutes of the busiest traffic scene, then again with
+/// twice its traffic: time and bytes allocated per frame after a warm-up. <c>race --trial</c>: the
+/// autopilot's three-minute runs at ten seeds in each mode.
 /// </summary>
 internal static class RaceRun
 {
+    private const float Frame = 1f / 60f;
     private const int WarmUpFrames = 1200;
     private const int MeasuredFrames = 36_000;
 
@@ -18,38 +20,46 @@ internal static class RaceRun
         RaceAudio.Current = new QuietRaceAudio();
         // The ad point's log lines would drown the figures.
         NearMiss.Engine.Debug.Sink = (_, _) => { };
-        if (args.Contains("--trial")) return Trial(args);
         string scene = Option(args, "--scene") ?? TrafficRecipes.Busiest;
-        var mode = (Quor_GamePlayHandler.Mode)int.Parse(Option(args, "--mode") ?? "0");
-        foreach (float density in new[] { 1f, 2f })
-            Measure(new ProvingGroundOptions { sceneName = scene, mode = mode, trafficDensity = density }, seed: 1);
+        if (args.Contains("--trial")) return Trial(args, scene);
+        int mode = int.Parse(Option(args, "--mode") ?? "0");
+        foreach (float density in new[] { 1f, 2f }) Measure(scene, mode, density, seed: 1);
         return 0;
     }
 
-    private static void Measure(ProvingGroundOptions options, int seed)
+    private static GameSession Start(string scene, int mode, float density, int seed)
     {
-        var run = ProvingRun.Start(options, seed);
-        run.Frames(WarmUpFrames);
+        RaceHandoff.TrafficDensity = density;
+        Quor_GamePlayHandler.ClearListeners();
+        return GameSession.Start(new GameOptions
+        {
+            Scene = scene, Mode = mode, Autopilot = true, Seed = seed,
+            Clock = new ManualClock(new DateTime(2026, 3, 1, 12, 0, 0)),
+        });
+    }
+
+    private static void Measure(string scene, int mode, float density, int seed)
+    {
+        using var session = Start(scene, mode, density, seed);
+        var rt = session.Runtime;
+        for (int i = 0; i < WarmUpFrames; i++) rt.Tick(Frame);
         // Collections from the warm-up are not this run's doing.
         GC.Collect();
         GC.WaitForPendingFinalizers();
         long before = GC.GetAllocatedBytesForCurrentThread();
         int gen0 = GC.CollectionCount(0);
         var clock = Stopwatch.StartNew();
-        run.Frames(MeasuredFrames);
+        for (int i = 0; i < MeasuredFrames; i++) rt.Tick(Frame);
         clock.Stop();
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        var s = run.stats;
-        Console.WriteLine($"race {options.sceneName} mode {(int)options.mode} x{options.trafficDensity:0.#}: " +
-                          $"{run.ground.traffic._trafficCars.Count} traffic cars, {MeasuredFrames} frames, " +
-                          $"{clock.Elapsed.TotalMicroseconds / MeasuredFrames:F1} us/frame, " +
+        Console.WriteLine($"race {scene} mode {mode} traffic x{density:0.#}: {Quor_TrafficPooling.Instance?._trafficCars.Count} cars, " +
+                          $"{MeasuredFrames} frames, {clock.Elapsed.TotalMicroseconds / MeasuredFrames:F1} us/frame, " +
                           $"{(double)bytes / MeasuredFrames:F1} bytes/frame, gen0 {GC.CollectionCount(0) - gen0}, " +
-                          $"exceptions {run.runtime.exceptionCount}; run: {Figures(s)}");
+                          $"exceptions {rt.exceptionCount}; run: {Figures(Stats())}");
     }
 
-    private static int Trial(string[] args)
+    private static int Trial(string[] args, string scene)
     {
-        string scene = Option(args, "--scene") ?? TrafficRecipes.Busiest;
         int seconds = int.Parse(Option(args, "--seconds") ?? "180");
         int seeds = int.Parse(Option(args, "--seeds") ?? "10");
         bool quiet = args.Contains("--summary");
@@ -60,26 +70,36 @@ internal static class RaceRun
             float distance = 0f;
             for (int seed = 1; seed <= seeds; seed++)
             {
-                var options = new ProvingGroundOptions { sceneName = scene, mode = (Quor_GamePlayHandler.Mode)mode };
-                var run = ProvingRun.Start(options, seed);
-                float crashedAt = -1f;
-                int frames = (int)(seconds / ProvingRun.Frame) + 240;
-                for (int f = 0; f < frames && crashedAt < 0f; f++)
-                {
-                    run.Frames(1);
-                    if (run.stats is { gameOver: true }) crashedAt = f * ProvingRun.Frame;
-                }
-                var s = run.stats;
-                bool alive = crashedAt < 0f || (mode == 2 && s is { timeLeft: <= 0f });
-                if (alive) survived++;
+                using var session = Start(scene, mode, 1f, seed);
+                float? crashedAt = Drive(session.Runtime, seconds);
+                var s = Stats();
+                if (crashedAt == null) survived++;
                 nearMisses += s?.nearMisses ?? 0;
                 distance += s?.distance ?? 0f;
-                if (!quiet) Console.WriteLine($"  mode {mode} seed {seed,2}: {(alive ? "survived" : $"crashed at {crashedAt:F1} s")}, {Figures(s)}, exceptions {run.runtime.exceptionCount}");
+                if (!quiet)
+                    Console.WriteLine($"  mode {mode} seed {seed,2}: {(crashedAt is { } t ? $"crashed at {t:F1} s" : "survived")}, " +
+                                      $"{Figures(s)}, exceptions {session.Runtime.exceptionCount}");
             }
-            Console.WriteLine($"mode {mode} {scene}: {survived}/{seeds} survived {seconds} s, {(double)nearMisses / seeds:F1} near misses a run, {distance / seeds:F2} km a run");
+            Console.WriteLine($"mode {mode} {scene}: {survived}/{seeds} survived {seconds} s, " +
+                              $"{(double)nearMisses / seeds:F1} near misses and {distance / seeds:F2} km a run");
         }
         return 0;
     }
+
+    /// <summary>Drives the race for its start wait and the given seconds; the race time of a crash, if any.</summary>
+    private static float? Drive(EngineRuntime rt, int seconds)
+    {
+        int frames = (int)((seconds + Quor_GamePlayHandler.StartWaitSeconds) / Frame);
+        for (int f = 0; f < frames; f++)
+        {
+            rt.Tick(Frame);
+            // Time attack ends with its clock: that is a run finished, not a crash.
+            if (Stats() is { gameOver: true } s && s.timeLeft > 0f) return f * Frame - Quor_GamePlayHandler.StartWaitSeconds;
+        }
+        return null;
+    }
+
+    private static Quor_PlayerHandler? Stats() => Quor_GamePlayHandler.Instance?.player?.GetComponent<Quor_PlayerHandler>();
 
     private static string Figures(Quor_PlayerHandler? s) => s == null ? "no car" :
         $"score {s.score:F0}, {s.distance:F2} km, {s.nearMisses} near misses, max combo {s.maxCombo}, " +

@@ -13,19 +13,22 @@ public class PlayScriptTests
             click 开始游戏
             hold Up 3
             press H
+            keydown Up
+            keyup Up
             drag 100 200 300 200
             expect 金币 500
             expect-key Currency 500
             screenshot menu
             """);
-        Assert.Equal([PlayVerb.Wait, PlayVerb.Click, PlayVerb.Hold, PlayVerb.Press, PlayVerb.Drag, PlayVerb.Expect,
+        Assert.Equal([PlayVerb.Wait, PlayVerb.Click, PlayVerb.Hold, PlayVerb.Press, PlayVerb.KeyDown, PlayVerb.KeyUp, PlayVerb.Drag, PlayVerb.Expect,
             PlayVerb.ExpectKey, PlayVerb.Screenshot], steps.Select(s => s.Verb));
         Assert.Equal("开始游戏", steps[1].Text);
         Assert.Equal((KeyCode.UpArrow, 3f), (steps[2].Key, steps[2].Seconds));
         Assert.Equal(KeyCode.H, steps[3].Key);
-        Assert.Equal((new Vector2(100, 200), new Vector2(300, 200)), (steps[4].From, steps[4].To));
-        Assert.Equal("金币 500", steps[5].Text);
-        Assert.Equal(("Currency", "500"), (steps[6].Text, steps[6].Value));
+        Assert.Equal((KeyCode.UpArrow, KeyCode.UpArrow), (steps[4].Key, steps[5].Key));
+        Assert.Equal((new Vector2(100, 200), new Vector2(300, 200)), (steps[6].From, steps[6].To));
+        Assert.Equal("金币 500", steps[7].Text);
+        Assert.Equal(("Currency", "500"), (steps[8].Text, steps[8].Value));
         Assert.Equal(3, steps[1].Line);
     }
 
@@ -74,5 +77,28 @@ public class PlayScriptTests
         Assert.NotNull(runner.Failure);
         Assert.Contains("line 4", runner.Failure);
         Assert.Contains("[visible]", runner.Failure);
+    }
+
+    [Fact]
+    public void A_key_put_down_stays_down_over_the_window_keyboard_until_the_script_lifts_it()
+    {
+        new EngineRuntime();
+        var runner = new ScriptRunner(PlayScript.Parse("keydown Up\nwait 0.5\nkeyup Up\nwait 0.5"), new FakeScreen());
+        var held = new List<bool>();
+        int pressEdges = 0;
+        for (int i = 0; i < 120 && !runner.Done; i++)
+        {
+            InputFeed.BeginFrame();
+            InputFeed.SetKey(KeyCode.UpArrow, false); // what the window's keyboard says: nobody touches it
+            runner.BeforeTick(1 / 60f);
+            held.Add(Input.GetKey(KeyCode.UpArrow));
+            if (Input.GetKeyDown(KeyCode.UpArrow)) pressEdges++;
+        }
+        Assert.True(runner.Done);
+        Assert.Null(runner.Failure);
+        int downFrames = held.TakeWhile(h => h).Count();
+        Assert.InRange(downFrames, 30, 33); // the keydown frame and the half-second wait
+        Assert.All(held.Skip(downFrames), Assert.False);
+        Assert.Equal(1, pressEdges);
     }
 }

@@ -4,6 +4,7 @@ namespace NearMiss.Desktop;
 
 /// <summary>
 /// A scripted player's steps, one a line: wait S, click NAME-OR-LABEL, hold KEY S, press KEY,
+/// keydown KEY and keyup KEY (held across the steps between them, as a foot stays on the throttle),
 /// drag X1 Y1 X2 Y2 (reference pixels), expect TEXT, expect-within S TEXT, expect-key KEY VALUE, screenshot NAME.
 /// # starts a comment.
 /// </summary>
@@ -40,6 +41,8 @@ public static class PlayScript
             "click" => new PlayStep(line, PlayVerb.Click, Need(line, rest)),
             "hold" => new PlayStep(line, PlayVerb.Hold, rest, Key(line, parts), Number(line, parts, 1)),
             "press" => new PlayStep(line, PlayVerb.Press, rest, Key(line, parts)),
+            "keydown" => new PlayStep(line, PlayVerb.KeyDown, rest, Key(line, parts)),
+            "keyup" => new PlayStep(line, PlayVerb.KeyUp, rest, Key(line, parts)),
             "drag" => new PlayStep(line, PlayVerb.Drag, rest,
                 From: new Vector2(Number(line, parts, 0), Number(line, parts, 1)),
                 To: new Vector2(Number(line, parts, 2), Number(line, parts, 3))),

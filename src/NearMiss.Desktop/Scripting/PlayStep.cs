@@ -6,6 +6,8 @@ public enum PlayVerb
     Click,
     Hold,
     Press,
+    KeyDown,
+    KeyUp,
     Drag,
     Expect,
     ExpectKey,

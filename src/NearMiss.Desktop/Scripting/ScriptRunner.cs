@@ -36,6 +36,14 @@ public sealed class ScriptRunner(IReadOnlyList<PlayStep> steps, IScriptScreen sc
                 else if (_elapsed >= step.Seconds) { InputFeed.SetKey(step.Key, false); Next(); }
                 else InputFeed.SetKey(step.Key, true);
                 break;
+            case PlayVerb.KeyDown:
+                InputFeed.Pin(step.Key, true);
+                Next();
+                break;
+            case PlayVerb.KeyUp:
+                InputFeed.Pin(step.Key, false);
+                Next();
+                break;
             case PlayVerb.Click:
                 Click(step);
                 break;

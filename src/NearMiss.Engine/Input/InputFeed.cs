@@ -5,6 +5,7 @@ public static class InputFeed
 {
     private static bool _mouseTouching;
     private static Vector2 _lastMouse;
+    private static readonly bool[] _pinned = new bool[Input.KeyCount];
 
     /// <summary>Starts a frame: edges of the last frame end, ended touches leave, the rest become stationary.</summary>
     public static void BeginFrame()
@@ -33,12 +34,24 @@ public static class InputFeed
         Input.mousePosition = Vector2.Zero;
         _mouseTouching = false;
         _lastMouse = Vector2.Zero;
+        Array.Clear(_pinned);
+    }
+
+    /// <summary>
+    /// Keeps a key down whatever the keyboard reports until unpinned: a scripted foot on the throttle while
+    /// the window goes on reading the real keys each frame.
+    /// </summary>
+    public static void Pin(KeyCode key, bool pinned)
+    {
+        if (pinned) SetKey(key, true);
+        _pinned[(int)key] = pinned;
+        if (!pinned) SetKey(key, false);
     }
 
     public static void SetKey(KeyCode key, bool isDown)
     {
         int k = (int)key;
-        if (Input.held[k] == isDown) return;
+        if (Input.held[k] == isDown || (!isDown && _pinned[k])) return;
         Input.held[k] = isDown;
         if (isDown) Input.down[k] = true;
         else Input.up[k] = true;
