@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Frame times in the real window, one environment after another, with the autopilot driving: median and
 # 99th percentile of the wall frame time, the work per frame before the frame-rate cap, draw calls, the time
-# from start to the first frame and the peak memory. Needs a display (run under xvfb-run -a on a server).
+# from start to the first frame and the peak memory; then a player's start to the first menu frame. Needs a display (run under xvfb-run -a on a server).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 seconds=${1:-30}
@@ -18,3 +18,12 @@ print(f'{sys.argv[2]:<16} {m.get("frameMsMedian",0):9.2f} {m.get("frameMsP99",0)
       f'{m.get("drawCallsMean",0):7.0f} {m.get("firstFrameSeconds",0):9.2f} {m.get("peakMemoryMB",0):8.0f}')
 PY
 done
+# A player's start: the first scene, the loading screen and its waits, then the menu.
+dotnet "$game" --seconds 10 --save-dir "$out/start" --report "$out/start.json" >/dev/null 2>&1 || true
+python3 - "$out/start.json" <<'PY'
+import json, sys
+m = json.load(open(sys.argv[1])).get("measures", {})
+print(f'start to the first menu frame (loading screen included): {m.get("firstMenuFrameSeconds",-1):.2f} s; '
+      f'first frame {m.get("firstFrameSeconds",-1):.2f} s; peak {m.get("peakMemoryMB",0):.0f} MB')
+PY
+

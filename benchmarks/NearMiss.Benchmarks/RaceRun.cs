@@ -6,7 +6,8 @@ namespace NearMiss.Benchmarks;
 /// <summary>
 /// A race scene of the game, headless at 1/60 s a frame with the autopilot driving, started the way the
 /// game's own headless host starts it. <c>race</c>: ten minutes of the busiest traffic scene, then again with
-/// twice its traffic: time and bytes allocated per frame after a warm-up. <c>race --trial</c>: the
+/// twice its traffic, playing again after each game over: game seconds per wall second, and time and
+/// bytes allocated per race frame after a warm-up. <c>race --trial</c>: the
 /// autopilot's three-minute runs at ten seeds in each mode.
 /// </summary>
 internal static class RaceRun
@@ -23,7 +24,13 @@ internal static class RaceRun
         string scene = Option(args, "--scene") ?? TrafficRecipes.Busiest;
         if (args.Contains("--trial")) return Trial(args, scene);
         int mode = int.Parse(Option(args, "--mode") ?? "0");
-        foreach (float density in new[] { 1f, 2f }) Measure(scene, mode, density, seed: 1);
+        using var sampler = args.Contains("--allocations") ? new AllocationSampler() : null;
+        Console.WriteLine("race x traffic mode  cars game_s/wall_s  us/frame bytes/frame  frames  gen0 exc'n crashes     km  misses");
+        foreach (float density in new[] { 1f, 2f })
+        {
+            Measure(scene, mode, density, seed: 1, sampler);
+            sampler?.Print();
+        }
         return 0;
     }
 
@@ -38,7 +45,7 @@ internal static class RaceRun
         });
     }
 
-    private static void Measure(string scene, int mode, float density, int seed)
+    private static void Measure(string scene, int mode, float density, int seed, AllocationSampler? sampler)
     {
         using var session = Start(scene, mode, density, seed);
         var rt = session.Runtime;
@@ -46,16 +53,66 @@ internal static class RaceRun
         // Collections from the warm-up are not this run's doing.
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        long before = GC.GetAllocatedBytesForCurrentThread();
         int gen0 = GC.CollectionCount(0);
-        var clock = Stopwatch.StartNew();
-        for (int i = 0; i < MeasuredFrames; i++) rt.Tick(Frame);
-        clock.Stop();
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"race {scene} mode {mode} traffic x{density:0.#}: {Quor_TrafficPooling.Instance?._trafficCars.Count} cars, " +
-                          $"{MeasuredFrames} frames, {clock.Elapsed.TotalMicroseconds / MeasuredFrames:F1} us/frame, " +
-                          $"{(double)bytes / MeasuredFrames:F1} bytes/frame, gen0 {GC.CollectionCount(0) - gen0}, " +
-                          $"exceptions {rt.exceptionCount}; run: {Figures(Stats())}");
+        sampler?.Start();
+        var tally = new RunTally();
+        long liveTicks = 0, liveBytes = 0;
+        int liveFrames = 0;
+        var wall = Stopwatch.StartNew();
+        for (int i = 0; i < MeasuredFrames; i++)
+        {
+            bool live = IsLive();
+            long bytes0 = GC.GetAllocatedBytesForCurrentThread(), time0 = Stopwatch.GetTimestamp();
+            rt.Tick(Frame);
+            long time1 = Stopwatch.GetTimestamp(), bytes1 = GC.GetAllocatedBytesForCurrentThread();
+            // A race's own frames: the start wait, the results and the scene loads between runs are not.
+            if (live && IsLive())
+            {
+                liveFrames++;
+                liveTicks += time1 - time0;
+                liveBytes += bytes1 - bytes0;
+            }
+            tally.AfterFrame();
+        }
+        wall.Stop();
+        tally.AddLive();
+        double simulated = MeasuredFrames * (double)Frame;
+        Console.WriteLine($"{scene + " x" + density.ToString("0.#"),-14} {mode,4} {Quor_TrafficPooling.Instance?._trafficCars.Count,5} " +
+                          $"{simulated / wall.Elapsed.TotalSeconds,13:F0} " +
+                          $"{Stopwatch.GetElapsedTime(0, liveTicks).TotalMicroseconds / Math.Max(liveFrames, 1),9:F1} " +
+                          $"{(double)liveBytes / Math.Max(liveFrames, 1),11:F1} {liveFrames,7} {GC.CollectionCount(0) - gen0,5} " +
+                          $"{rt.exceptionCount,5} {tally.runs,7} {tally.distance,6:F1} {tally.nearMisses,7}");
+    }
+
+    private static bool IsLive() => Stats() is { gameStarted: true, gameOver: false };
+
+    /// <summary>Plays again from the results as the soak does, so ten minutes stay ten minutes of racing.</summary>
+    private sealed class RunTally
+    {
+        private const float ResultsSeconds = 3f;
+        private float _overFor;
+        public int runs, nearMisses;
+        public float distance;
+
+        public void AfterFrame()
+        {
+            if (Stats() is not { gameOver: true } s) { _overFor = 0f; return; }
+            _overFor += Frame;
+            if (_overFor < ResultsSeconds || UIQuery.FindButton("再玩一次") is not { } again) return;
+            runs++;
+            distance += s.distance;
+            nearMisses += s.nearMisses;
+            _overFor = 0f;
+            again.Click();
+        }
+
+        /// <summary>The run still going when the clock stops counts too.</summary>
+        public void AddLive()
+        {
+            if (Stats() is not { gameOver: false } s) return;
+            distance += s.distance;
+            nearMisses += s.nearMisses;
+        }
     }
 
     private static int Trial(string[] args, string scene)

@@ -13,6 +13,9 @@ public sealed class FrameStats
 
     public double firstFrameSeconds { get; private set; } = -1;
 
+    /// <summary>The player's wait from launch to the menu, loading screen included.</summary>
+    public double firstMenuFrameSeconds { get; private set; } = -1;
+
     private long _drawCalls;
 
     public void FrameDone(int drawCalls, double workMs)
@@ -21,10 +24,17 @@ public sealed class FrameStats
         if (_count < _work.Length) _work[_count] = (float)workMs;
         double now = _clock.Elapsed.TotalMilliseconds;
         if (firstFrameSeconds < 0)
-            firstFrameSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+            firstFrameSeconds = SinceLaunch();
         else if (_count < _ms.Length) _ms[_count++] = (float)(now - _last);
         _last = now;
     }
+
+    public void MenuShown()
+    {
+        if (firstMenuFrameSeconds < 0) firstMenuFrameSeconds = SinceLaunch();
+    }
+
+    private static double SinceLaunch() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 
     public Dictionary<string, double> Summary()
     {
@@ -43,6 +53,7 @@ public sealed class FrameStats
             ["drawCallsMean"] = _count > 0 ? Math.Round(_drawCalls / (double)(_count + 1), 1) : 0,
             ["fpsMedian"] = median > 0 ? Math.Round(1000 / median, 1) : 0,
             ["firstFrameSeconds"] = Math.Round(firstFrameSeconds, 3),
+            ["firstMenuFrameSeconds"] = Math.Round(firstMenuFrameSeconds, 3),
             ["peakMemoryMB"] = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, 1),
         };
     }

@@ -20,6 +20,7 @@ public static class WindowHost
 
         var frame = new WindowFrame(session, cl);
         var stats = new FrameStats();
+        const string MenuSceneName = "MainMenuNew";
         var wall = Stopwatch.StartNew();
         int frames = 0;
         double loopClock = 0;
@@ -39,6 +40,7 @@ public static class WindowHost
                 float dt = frames == 0 ? 1f / 60f : MathF.Min(Raylib.GetFrameTime(), 0.25f);
                 frame.Run(dt);
                 stats.FrameDone(frame.drawCalls, frame.workMs);
+                if (SceneManager.GetActiveScene().name == MenuSceneName) stats.MenuShown();
                 loopClock += dt;
                 frames++;
                 if (frame.ScriptFailure != null)
