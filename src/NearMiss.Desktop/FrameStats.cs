@@ -7,6 +7,7 @@ public sealed class FrameStats
 {
     private readonly float[] _ms = new float[1 << 16];
     private readonly float[] _work = new float[1 << 16];
+    private readonly float[] _tick = new float[1 << 16];
     private int _count;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _last;
@@ -18,10 +19,14 @@ public sealed class FrameStats
 
     private long _drawCalls;
 
-    public void FrameDone(int drawCalls, double workMs)
+    public void FrameDone(int drawCalls, double workMs, double tickMs)
     {
         _drawCalls += drawCalls;
-        if (_count < _work.Length) _work[_count] = (float)workMs;
+        if (_count < _work.Length)
+        {
+            _work[_count] = (float)workMs;
+            _tick[_count] = (float)tickMs;
+        }
         double now = _clock.Elapsed.TotalMilliseconds;
         if (firstFrameSeconds < 0)
             firstFrameSeconds = SinceLaunch();
@@ -34,6 +39,13 @@ public sealed class FrameStats
         if (firstMenuFrameSeconds < 0) firstMenuFrameSeconds = SinceLaunch();
     }
 
+    private double Median(float[] samples)
+    {
+        var sorted = samples.AsSpan(0, _count).ToArray();
+        Array.Sort(sorted);
+        return sorted.Length == 0 ? 0 : sorted[sorted.Length / 2];
+    }
+
     private static double SinceLaunch() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 
     public Dictionary<string, double> Summary()
@@ -42,14 +54,13 @@ public sealed class FrameStats
         Array.Sort(sorted);
         double Pick(double q) => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
         double median = Pick(0.5);
-        var work = _work.AsSpan(0, _count).ToArray();
-        Array.Sort(work);
-        double workMedian = work.Length == 0 ? 0 : work[work.Length / 2];
+        double workMedian = Median(_work), tickMedian = Median(_tick);
         return new Dictionary<string, double>
         {
             ["frameMsMedian"] = Math.Round(median, 2),
             ["frameMsP99"] = Math.Round(Pick(0.99), 2),
             ["workMsMedian"] = Math.Round(workMedian, 2),
+            ["tickMsMedian"] = Math.Round(tickMedian, 2),
             ["drawCallsMean"] = _count > 0 ? Math.Round(_drawCalls / (double)(_count + 1), 1) : 0,
             ["fpsMedian"] = median > 0 ? Math.Round(1000 / median, 1) : 0,
             ["firstFrameSeconds"] = Math.Round(firstFrameSeconds, 3),

@@ -36,6 +36,9 @@ public sealed class WindowFrame : IDisposable
     /// <summary>Milliseconds the last frame spent on its own work, before waiting for the frame-rate cap.</summary>
     public double workMs { get; private set; }
 
+    /// <summary>Milliseconds of the last frame's work spent in the game itself (the engine tick), not drawing.</summary>
+    public double tickMs { get; private set; }
+
     public void Run(float dt)
     {
         _work.Restart();
@@ -50,7 +53,9 @@ public sealed class WindowFrame : IDisposable
         }
         WindowKeys.Handle(_help);
 
+        double tickStart = _work.Elapsed.TotalMilliseconds;
         _session.Runtime.Tick(dt);
+        tickMs = _work.Elapsed.TotalMilliseconds - tickStart;
         _audio.Update();
 
         Raylib.BeginDrawing();
