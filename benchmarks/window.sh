@@ -8,14 +8,14 @@ seconds=${1:-30}
 dotnet build src/NearMiss.Desktop -c Release -v q -nologo >/dev/null
 game=src/NearMiss.Desktop/bin/Release/net10.0/NearMiss.dll
 out=$(mktemp -d)
-printf '%-16s %9s %9s %9s %9s %7s %9s %8s\n' scene median_ms p99_ms work_ms game_ms calls start_s peak_MB
+printf '%-16s %9s %9s %9s %9s %7s %9s %9s %8s\n' scene median_ms p99_ms work_ms game_ms calls triangles start_s peak_MB
 for scene in MainMenuNew 01-HighwaySunny 02-City 03-Forest 04-Bridge 05-Docks 06-Desert 07-Raining 08-Cave 09-Snow 10-NightScene 11-Levels; do
   dotnet "$game" --scene "$scene" --autopilot --seconds "$seconds" --save-dir "$out/$scene" --report "$out/$scene.json" >/dev/null 2>&1 || true
   python3 - "$out/$scene.json" "$scene" <<'PY'
 import json, sys
 m = json.load(open(sys.argv[1])).get("measures", {})
 print(f'{sys.argv[2]:<16} {m.get("frameMsMedian",0):9.2f} {m.get("frameMsP99",0):9.2f} {m.get("workMsMedian",0):9.2f} '
-      f'{m.get("tickMsMedian",0):9.2f} {m.get("drawCallsMean",0):7.0f} {m.get("firstFrameSeconds",0):9.2f} {m.get("peakMemoryMB",0):8.0f}')
+      f'{m.get("tickMsMedian",0):9.2f} {m.get("drawCallsMean",0):7.0f} {m.get("meshTrianglesMean",0):9.0f} {m.get("firstFrameSeconds",0):9.2f} {m.get("peakMemoryMB",0):8.0f}')
 PY
 done
 # A player's start: the first scene, the loading screen and its waits, then the menu.

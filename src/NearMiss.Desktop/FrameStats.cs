@@ -17,11 +17,12 @@ public sealed class FrameStats
     /// <summary>The player's wait from launch to the menu, loading screen included.</summary>
     public double firstMenuFrameSeconds { get; private set; } = -1;
 
-    private long _drawCalls;
+    private long _drawCalls, _triangles;
 
-    public void FrameDone(int drawCalls, double workMs, double tickMs)
+    public void FrameDone(int drawCalls, int triangles, double workMs, double tickMs)
     {
         _drawCalls += drawCalls;
+        _triangles += triangles;
         if (_count < _work.Length)
         {
             _work[_count] = (float)workMs;
@@ -62,6 +63,7 @@ public sealed class FrameStats
             ["workMsMedian"] = Math.Round(workMedian, 2),
             ["tickMsMedian"] = Math.Round(tickMedian, 2),
             ["drawCallsMean"] = _count > 0 ? Math.Round(_drawCalls / (double)(_count + 1), 1) : 0,
+            ["meshTrianglesMean"] = _count > 0 ? Math.Round(_triangles / (double)(_count + 1)) : 0,
             ["fpsMedian"] = median > 0 ? Math.Round(1000 / median, 1) : 0,
             ["firstFrameSeconds"] = Math.Round(firstFrameSeconds, 3),
             ["firstMenuFrameSeconds"] = Math.Round(firstMenuFrameSeconds, 3),

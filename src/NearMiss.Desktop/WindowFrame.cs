@@ -24,6 +24,7 @@ public sealed class WindowFrame : IDisposable
 
     public string? ScriptFailure => _script?.Failure;
     public int drawCalls => _scene.drawCalls;
+    public int meshTriangles => _scene.meshTriangles;
     public bool ScriptDone => _script is { Done: true, Failure: null };
 
     private readonly List<string> _shots = new();

@@ -39,7 +39,7 @@ public static class WindowHost
                 // The first frame's time includes start-up; treat it as one ordinary frame.
                 float dt = frames == 0 ? 1f / 60f : MathF.Min(Raylib.GetFrameTime(), 0.25f);
                 frame.Run(dt);
-                stats.FrameDone(frame.drawCalls, frame.workMs, frame.tickMs);
+                stats.FrameDone(frame.drawCalls, frame.meshTriangles, frame.workMs, frame.tickMs);
                 if (SceneManager.GetActiveScene().name == MenuSceneName) stats.MenuShown();
                 loopClock += dt;
                 frames++;

@@ -43,6 +43,9 @@ public sealed unsafe class GpuMeshCache : IDisposable
     /// <summary>Mesh draw calls since <see cref="BeginFrame"/>.</summary>
     public int drawCalls { get; private set; }
 
+    /// <summary>Mesh triangles sent since <see cref="BeginFrame"/>: software GL pays for each one.</summary>
+    public int triangles { get; private set; }
+
     public int meshCount => _uploaded.Count;
 
     /// <summary>GPU uploads so far, first ones and re-uploads after a change alike.</summary>
@@ -52,6 +55,7 @@ public sealed unsafe class GpuMeshCache : IDisposable
     public void BeginFrame(in Matrix4x4 viewProjection)
     {
         drawCalls = 0;
+        triangles = 0;
         _current = null;
         _viewProjection = viewProjection;
     }
@@ -81,6 +85,7 @@ public sealed unsafe class GpuMeshCache : IDisposable
             Rlgl.EnableVertexArray(piece.VaoId);
             RlglNative.rlDrawVertexArrayElements(0, piece.TriangleCount * 3, null);
             drawCalls++;
+            triangles += piece.TriangleCount;
         }
     }
 

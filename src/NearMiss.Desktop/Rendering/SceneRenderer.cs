@@ -19,6 +19,7 @@ public sealed class SceneRenderer : IDisposable
     private static readonly Comparison<(float distance, MeshRenderer renderer)> FarFirst = (a, b) => b.distance.CompareTo(a.distance);
 
     public int drawCalls => _world.drawCalls;
+    public int meshTriangles => _world.meshTriangles;
 
     /// <summary>Draws the frame; returns false when the scene has no camera (the caller clears the screen).</summary>
     public bool Draw()

@@ -45,6 +45,8 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>Draw calls of the last frame: the sky, every mesh piece, each particle and glow batch.</summary>
     public int drawCalls { get; private set; }
 
+    public int meshTriangles { get; private set; }
+
     public void Begin(RenderCamera camera, RenderSettings environment, ReadOnlySpan<RenderLight> lights)
     {
         _camera = camera;
@@ -96,6 +98,7 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
         drawCalls = 1 + meshes.drawCalls + glows.drawCalls + particles.drawCalls;
+        meshTriangles = meshes.triangles;
         _camera = null;
     }
 
