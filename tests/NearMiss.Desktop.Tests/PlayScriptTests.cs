@@ -101,4 +101,27 @@ public class PlayScriptTests
         Assert.All(held.Skip(downFrames), Assert.False);
         Assert.Equal(1, pressEdges);
     }
+
+    [Fact]
+    public void Expect_key_reads_the_store_and_takes_absent_for_a_key_it_does_not_hold()
+    {
+        new EngineRuntime();
+        var saved = PlayerPrefs.Current;
+        try
+        {
+            PlayerPrefs.Current = PrefsStore.InMemory();
+            PlayerPrefs.SetInt("Currency", 2000);
+            PlayerPrefs.SetFloat("SOUND", 0.75f);
+            var runner = new ScriptRunner(PlayScript.Parse(
+                "expect-key CAR2 (absent)\nexpect-key Currency 2000\nexpect-key SOUND 0.75\nexpect-key Currency (absent)"), new FakeScreen());
+            for (int i = 0; i < 60 * 11 && !runner.Done; i++) runner.BeforeTick(1 / 60f);
+            Assert.NotNull(runner.Failure);
+            Assert.Contains("line 4", runner.Failure);
+            Assert.Contains("Currency = 2000", runner.Failure);
+        }
+        finally
+        {
+            PlayerPrefs.Current = saved;
+        }
+    }
 }

@@ -5,7 +5,8 @@ namespace NearMiss.Desktop;
 /// <summary>
 /// A scripted player's steps, one a line: wait S, click NAME-OR-LABEL, hold KEY S, press KEY,
 /// keydown KEY and keyup KEY (held across the steps between them, as a foot stays on the throttle),
-/// drag X1 Y1 X2 Y2 (reference pixels), expect TEXT, expect-within S TEXT, expect-key KEY VALUE, screenshot NAME.
+/// drag X1 Y1 X2 Y2 (reference pixels), expect TEXT, expect-within S TEXT, expect-key KEY VALUE (VALUE "(absent)" for a key not
+/// in the store), screenshot NAME.
 /// # starts a comment.
 /// </summary>
 public static class PlayScript

@@ -8,6 +8,9 @@ public sealed class ScriptRunner(IReadOnlyList<PlayStep> steps, IScriptScreen sc
 {
     public const float LookTimeout = 10f;
 
+    /// <summary>What expect-key reads for a key the store does not hold, so a script can expect that too.</summary>
+    public const string AbsentKey = "(absent)";
+
     private int _index;
     private float _elapsed;
     private int _phase;
@@ -55,9 +58,9 @@ public sealed class ScriptRunner(IReadOnlyList<PlayStep> steps, IScriptScreen sc
                 else if (_elapsed > (step.Seconds > 0f ? step.Seconds : LookTimeout)) Fail(step, $"the text is not on screen; it shows: {screen.Describe()}");
                 break;
             case PlayVerb.ExpectKey:
-                var actual = StoredText(step.Text);
+                var actual = StoredText(step.Text) ?? AbsentKey;
                 if (actual == step.Value) Next();
-                else if (_elapsed > LookTimeout) Fail(step, $"the store holds {step.Text} = {actual ?? "(absent)"}");
+                else if (_elapsed > LookTimeout) Fail(step, $"the store holds {step.Text} = {actual}");
                 break;
             case PlayVerb.Screenshot:
                 screen.SaveScreenshot(step.Text);

@@ -5,7 +5,8 @@ namespace NearMiss.Desktop.Tests;
 
 /// <summary>
 /// The scripted player runs each flow of tests/e2e in the real window on a fresh save; the game exits 1 with
-/// the failed step when an expectation is not met. Screenshots go to NEARMISS_SCREENSHOT_DIR.
+/// the failed step when an expectation is not met. Screenshots go to NEARMISS_SCREENSHOT_DIR. A flow's first
+/// lines may carry "# args:" and "# save:" headers (<see cref="FlowHeader"/>).
 /// </summary>
 public class EndToEndFlowTests
 {
@@ -26,17 +27,16 @@ public class EndToEndFlowTests
         Directory.CreateDirectory(shots);
         var game = Path.Combine(AppContext.BaseDirectory, "NearMiss.dll");
         var file = Path.Combine(RepoFiles.Root, "tests", "e2e", script + ".play");
-        // A script may start the game elsewhere than the first scene: a first line "# args: --scene X ...".
-        var first = File.ReadLines(file).FirstOrDefault() ?? "";
-        var extra = first.StartsWith("# args:", StringComparison.Ordinal)
-            ? first["# args:".Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries) : [];
+        // The flow's header may start the game elsewhere and with a save already made (see FlowHeader).
+        var header = FlowHeader.Read(File.ReadLines(file));
+        header.WriteSave(save);
         var start = new ProcessStartInfo("dotnet")
         {
             ArgumentList = { game, "--save-dir", save, "--seed", "3", "--play", file },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        foreach (var a in extra) start.ArgumentList.Add(a);
+        foreach (var a in header.Args) start.ArgumentList.Add(a);
         start.Environment["NEARMISS_SCREENSHOT_DIR"] = shots;
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
