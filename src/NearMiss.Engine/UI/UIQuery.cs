@@ -6,20 +6,35 @@ namespace NearMiss.Engine;
 /// </summary>
 public static class UIQuery
 {
-    /// <summary>An active button of an enabled canvas whose object name or label text is this; the topmost first.</summary>
+    /// <summary>
+    /// An active button of an enabled canvas whose object name, label or any text shown on it (a card's
+    /// title) is this; the topmost first, and names before labels before other texts.
+    /// </summary>
     public static Button? FindButton(string nameOrLabel)
     {
         var buttons = new UIDrawList().Build().Buttons;
-        for (int pass = 0; pass < 2; pass++)
+        for (int pass = 0; pass < 3; pass++)
         {
             for (int i = buttons.Count - 1; i >= 0; i--)
             {
                 var b = buttons[i];
-                bool match = pass == 0 ? b.gameObject.name == nameOrLabel : b.label?.text == nameOrLabel;
+                bool match = pass switch
+                {
+                    0 => b.gameObject.name == nameOrLabel,
+                    1 => b.label?.text == nameOrLabel,
+                    _ => ShowsText(b, nameOrLabel),
+                };
                 if (match) return b;
             }
         }
         return null;
+    }
+
+    private static bool ShowsText(Button b, string text)
+    {
+        foreach (var t in b.GetComponentsInChildren<Text>())
+            if (t.enabled && t.text == text) return true;
+        return false;
     }
 
     /// <summary>Clicks a button found by name or label; false when there is none or it takes no clicks.</summary>

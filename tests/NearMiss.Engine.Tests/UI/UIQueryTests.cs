@@ -22,6 +22,14 @@ public class UIQueryTests
         Assert.Null(UIQuery.FindButton("Shop"));
         Assert.Same(ok.GetComponentInChildren<Text>(), ok.label);
 
+        // A card: an empty first label, its title in a text further down.
+        var card = UiWorld.Button(menu, "FreeRide", 100f, 400f, 300f, 200f, "");
+        var title = new GameObject("Title", card.transform).AddComponent<Text>();
+        title.text = "自由驾驶";
+        Assert.Same(card, UIQuery.FindButton("自由驾驶"));
+        title.enabled = false;
+        Assert.Null(UIQuery.FindButton("自由驾驶"));
+
         popup.enabled = false;
         Assert.Same(start, UIQuery.FindButton("开始"));
         Assert.Equal(new Vector2(200f, 125f), UIQuery.CanvasCenter(start));
