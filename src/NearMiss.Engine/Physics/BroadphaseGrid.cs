@@ -25,6 +25,13 @@ internal sealed partial class BroadphaseGrid
 
     private float Margin => cellSize * 0.125f;
 
+    /// <summary>Drops every filed collider at once (a scene unloaded); the next query rebuilds.</summary>
+    public void Forget()
+    {
+        large.Clear();
+        dirty = true;
+    }
+
     public void Update(List<Collider> colliders)
     {
         if (dirty || _colliders != colliders) Rebuild(colliders);

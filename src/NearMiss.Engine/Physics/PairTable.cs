@@ -83,6 +83,8 @@ internal sealed partial class PairTable
         p.forA.collider = p.forB.collider = null!;
         p.forA.rigidbody = p.forB.rigidbody = null;
         p.forA.contacts = p.forB.contacts = none;
+        // The reused contact slot names its colliders too; a pooled pair must not keep a past scene alive.
+        p.forA.single[0] = p.forB.single[0] = default;
         _pool.Push(p);
     }
 }

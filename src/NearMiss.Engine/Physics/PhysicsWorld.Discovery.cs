@@ -47,7 +47,7 @@ public sealed partial class PhysicsWorld
         bodies.Clear();
         _pairs.Clear();
         _solver.Clear();
-        _grid.dirty = true;
+        _grid.Forget();
         _sweep.dirty = true;
         _flat.Clear();
         _discoverPending = true;

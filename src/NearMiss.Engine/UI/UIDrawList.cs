@@ -28,6 +28,7 @@ public sealed class UIDrawList
     /// <summary>Reads the current runtime's canvases afresh.</summary>
     public UIDrawList Build()
     {
+        int previous = _count;
         _count = 0;
         _buttons.Clear();
         _indexOf.Clear();
@@ -35,6 +36,8 @@ public sealed class UIDrawList
         foreach (var canvas in _canvases)
             Walk(canvas.transform, UIRect.Reference, Matrix3x2.Identity, canvas, true);
         ApplyButtonTints();
+        // Slots left over from a longer list would keep the last scene's widgets alive.
+        if (previous > _count) Array.Clear(_items, _count, previous - _count);
         return this;
     }
 

@@ -58,6 +58,12 @@ public sealed partial class Quor_TrafficPooling : MonoBehaviour
         CreateTraffic();
     }
 
+    // The scene's pool goes with the scene; holding it would hold every car of the last race.
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     protected override void Update()
     {
         if (animateNow) AnimateTraffic();
