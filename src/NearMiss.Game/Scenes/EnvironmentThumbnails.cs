@@ -73,7 +73,8 @@ internal static class EnvironmentThumbnails
         return kind switch
         {
             0 => (x - 150) * (x - 150) + (row - 18) * (row - 18) < 100,
-            1 => up < 14 + (x * 37 % 11) * 2 + (x / 14 % 3) * 6 && x % 14 < 12,
+            // One height per building (x / 14), so each has a flat roof.
+            1 => up < 14 + (x / 14 * 37 % 11) * 2 + (x / 14 % 3) * 6 && x % 14 < 12,
             2 => up < 22 - MathF.Abs(x % 18 - 9) * 2.4f,
             3 => (up < 30 && (x == 40 || x == 41 || x == 150 || x == 151)) || MathF.Abs(up - (8 + MathF.Abs(x - 95) * 0.2f)) < 0.8f,
             4 => (up < 26 && x % 60 is 20 or 21) || (up is 24 or 25 && x % 60 is > 8 and < 40),
