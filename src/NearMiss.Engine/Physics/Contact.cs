@@ -3,8 +3,7 @@ namespace NearMiss.Engine;
 /// <summary>
 /// One solid contact of a step, as the solver works on it. The normal points from a to b; a and b are solver
 /// slots (0 is the static world). Each direction the solver pushes along (the normal and two tangents) is kept
-/// once per side with that side's yaw lever in W, so a body's speed along it is a single four-wide dot product
-/// with the body's (velocity, spin) and a push is a single four-wide update.
+/// once per side with that side's yaw lever in W, so a push is a single four-wide update.
 /// </summary>
 internal struct Contact
 {
@@ -18,7 +17,7 @@ internal struct Contact
     public float spinN, spinT1, spinT2;
     public float massN, massT1, massT2;
     public float jn, jt1, jt2;
-    public float targetSpeed, friction, bounce, depth;
+    public float targetSpeed, friction, bounce, depth, pushWeight;
     public int a, b;
 
     /// <summary>Whether a push changes that side at all: static and kinematic slots are left unwritten.</summary>

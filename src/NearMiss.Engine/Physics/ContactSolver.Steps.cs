@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace NearMiss.Engine;
 
 internal sealed partial class ContactSolver
@@ -20,9 +22,19 @@ internal sealed partial class ContactSolver
         k.t1B = new Vector4(t1, Arm(rB, t1));
         k.t2A = new Vector4(t2, Arm(rA, t2));
         k.t2B = new Vector4(t2, Arm(rB, t2));
-        k.massN = EffectiveMass(a.inverse, b.inverse, k.nA, k.nB);
-        k.massT1 = EffectiveMass(a.inverse, b.inverse, k.t1A, k.t1B);
-        k.massT2 = EffectiveMass(a.inverse, b.inverse, k.t2A, k.t2B);
+        k.colX = new Vector4(n.X, t1.X, t2.X, 0f);
+        k.colY = new Vector4(n.Y, t1.Y, t2.Y, 0f);
+        k.colZ = new Vector4(n.Z, t1.Z, t2.Z, 0f);
+        k.armA = new Vector4(k.nA.W, k.t1A.W, k.t2A.W, 0f);
+        k.armB = new Vector4(k.nB.W, k.t1B.W, k.t2B.W, 0f);
+        var masses = EffectiveMasses(k, a.inverse, b.inverse);
+        k.massN = masses.X;
+        k.massT1 = masses.Y;
+        k.massT2 = masses.Z;
+        // The push-out only moves bodies along the normal, without turning them; their masses do not change
+        // while the solver works.
+        var nn = n * n;
+        k.pushWeight = PushWeight(nn, a.inverse) + PushWeight(nn, b.inverse);
         // Spin about the level axes does not change while the solver works: its part of the speed is fixed.
         // Cars have those axes frozen, so it is usually nothing.
         var tilt = Vector3.Zero;
@@ -34,11 +46,6 @@ internal sealed partial class ContactSolver
             k.spinT1 = Vector3.Dot(tilt, t1);
             k.spinT2 = Vector3.Dot(tilt, t2);
         }
-        k.colX = new Vector4(n.X, t1.X, t2.X, 0f);
-        k.colY = new Vector4(n.Y, t1.Y, t2.Y, 0f);
-        k.colZ = new Vector4(n.Z, t1.Z, t2.Z, 0f);
-        k.armA = new Vector4(k.nA.W, k.t1A.W, k.t2A.W, 0f);
-        k.armB = new Vector4(k.nB.W, k.t1B.W, k.t2B.W, 0f);
         k.spin = new Vector4(k.spinN, k.spinT1, k.spinT2, 0f);
         float wa = a.motion.W, wb = b.motion.W;
         k.relativeVelocity = new Vector3(b.motion.X - a.motion.X, b.motion.Y - a.motion.Y, b.motion.Z - a.motion.Z) + tilt +
@@ -79,11 +86,23 @@ internal sealed partial class ContactSolver
 
     private static float Clamp(float v, float limit) => float.MaxNative(-limit, float.MinNative(limit, v));
 
-    private static float EffectiveMass(Vector4 invA, Vector4 invB, Vector4 dirA, Vector4 dirB)
+    /// <summary>
+    /// One over the inverse mass each of the three directions sees (nought where nothing can move along it),
+    /// all three at once from the columns; the sums run in the same order as a four-wide dot product.
+    /// </summary>
+    private static Vector4 EffectiveMasses(in Contact k, Vector4 invA, Vector4 invB)
     {
-        float w = Vector4.Dot(dirA * dirA, invA) + Vector4.Dot(dirB * dirB, invB);
-        return w > 1e-12f ? 1f / w : 0f;
+        var x2 = k.colX * k.colX;
+        var y2 = k.colY * k.colY;
+        var z2 = k.colZ * k.colZ;
+        var wA = (x2 * invA.X + y2 * invA.Y) + (z2 * invA.Z + k.armA * k.armA * invA.W);
+        var wB = (x2 * invB.X + y2 * invB.Y) + (z2 * invB.Z + k.armB * k.armB * invB.W);
+        var w = (wA + wB).AsVector128();
+        var inverse = Vector128<float>.One / w;
+        return Vector128.ConditionalSelect(Vector128.GreaterThan(w, Vector128.Create(1e-12f)), inverse, Vector128<float>.Zero).AsVector4();
     }
+
+    private static float PushWeight(Vector3 nn, Vector4 inverse) => (nn.X * inverse.X + nn.Y * inverse.Y) + nn.Z * inverse.Z;
 
     /// <summary>The turn about the vertical that a push along dir at offset r gives: (r x dir).y.</summary>
     private static float Arm(Vector3 r, Vector3 dir) => r.Z * dir.X - r.X * dir.Z;
@@ -121,10 +140,8 @@ internal sealed partial class ContactSolver
         var n = new Vector4(k.normal, 0f);
         float remaining = k.depth - Vector4.Dot(b.correction - a.correction, n) - slop;
         if (remaining <= 0f) return;
-        var nn = n * n;
-        float wa = Vector4.Dot(nn, a.inverse), wb = Vector4.Dot(nn, b.inverse);
-        if (wa + wb <= 0f) return;
-        float lambda = remaining / (wa + wb);
+        if (k.pushWeight <= 0f) return;
+        float lambda = remaining / k.pushWeight;
         if (k.movesA) a.correction -= n * a.inverse * lambda;
         if (k.movesB) b.correction += n * b.inverse * lambda;
     }
