@@ -99,10 +99,12 @@ internal static class BoxOverlap
         {
             float lo = MathF.Max(a.center.Y - a.half.Y, b.center.Y - b.half.Y);
             float hi = MathF.Min(a.center.Y + a.half.Y, b.center.Y + b.half.Y);
-            CornersInside2D(a, b, tol, ref sum, ref count);
-            CornersInside2D(b, a, tol, ref sum, ref count);
-            var mid = count > 0 ? sum / count : (a.center + b.center) * 0.5f;
-            return new Vector3(mid.X, (lo + hi) * 0.5f, mid.Z);
+            // Only the plane position is wanted from the corners, so they are summed in plain numbers.
+            float sumX = 0f, sumZ = 0f;
+            CornersInside2D(a, b, tol, ref sumX, ref sumZ, ref count);
+            CornersInside2D(b, a, tol, ref sumX, ref sumZ, ref count);
+            if (count == 0) return new Vector3((a.center.X + b.center.X) * 0.5f, (lo + hi) * 0.5f, (a.center.Z + b.center.Z) * 0.5f);
+            return new Vector3(sumX / count, (lo + hi) * 0.5f, sumZ / count);
         }
         for (int i = 0; i < 8; i++)
         {
@@ -116,19 +118,37 @@ internal static class BoxOverlap
         return (a.ClosestPoint(b.center) + b.ClosestPoint(a.center)) * 0.5f;
     }
 
-    private static void CornersInside2D(in Obb box, in Obb other, float tol, ref Vector3 sum, ref int count)
+    private static void CornersInside2D(in Obb box, in Obb other, float tol, ref float sumX, ref float sumZ, ref int count)
     {
-        var ex = box.axisX * box.half.X;
-        var ez = box.axisZ * box.half.Z;
-        for (int i = 0; i < 4; i++)
+        float exX = box.axisX.X * box.half.X, exZ = box.axisX.Z * box.half.X;
+        float ezX = box.axisZ.X * box.half.Z, ezZ = box.axisZ.Z * box.half.Z;
+        float cX = box.center.X, cZ = box.center.Z;
+        var o = new Flat(other, tol);
+        float sx = sumX, sz = sumZ;
+        int n = count;
+        o.Add((cX - exX) - ezX, (cZ - exZ) - ezZ, ref sx, ref sz, ref n);
+        o.Add((cX + exX) - ezX, (cZ + exZ) - ezZ, ref sx, ref sz, ref n);
+        o.Add((cX - exX) + ezX, (cZ - exZ) + ezZ, ref sx, ref sz, ref n);
+        o.Add((cX + exX) + ezX, (cZ + exZ) + ezZ, ref sx, ref sz, ref n);
+        sumX = sx;
+        sumZ = sz;
+        count = n;
+    }
+
+    /// <summary>A box seen from above, its half sizes widened by the tolerance: which corners lie inside it.</summary>
+    private readonly struct Flat(in Obb box, float tol)
+    {
+        private readonly float _cX = box.center.X, _cZ = box.center.Z;
+        private readonly float _uX = box.axisX.X, _uZ = box.axisX.Z, _wX = box.axisZ.X, _wZ = box.axisZ.Z;
+        private readonly float _limU = box.half.X + tol, _limW = box.half.Z + tol;
+
+        public void Add(float pX, float pZ, ref float sumX, ref float sumZ, ref int count)
         {
-            var p = box.center + ((i & 1) != 0 ? ex : -ex) + ((i & 2) != 0 ? ez : -ez);
-            var r = p - other.center;
-            if (MathF.Abs(Dot2(r, other.axisX)) <= other.half.X + tol && MathF.Abs(Dot2(r, other.axisZ)) <= other.half.Z + tol)
-            {
-                sum += p;
-                count++;
-            }
+            float rX = pX - _cX, rZ = pZ - _cZ;
+            if (MathF.Abs(rX * _uX + rZ * _uZ) > _limU || MathF.Abs(rX * _wX + rZ * _wZ) > _limW) return;
+            sumX += pX;
+            sumZ += pZ;
+            count++;
         }
     }
 }

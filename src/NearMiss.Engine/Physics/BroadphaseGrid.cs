@@ -15,7 +15,9 @@ internal sealed partial class BroadphaseGrid
     public readonly List<Collider> large = new(16);
 
     private int[] _start = new int[65];
-    private int[] _items = new int[256];
+    // The colliders themselves rather than their places in the list: a query then reads one array, not two.
+    private Collider[] _items = new Collider[256];
+    private int _filled;
     private int _mask = 63;
     private int _stamp;
     private float _minX, _minZ, _maxX, _maxZ;
@@ -75,7 +77,7 @@ internal sealed partial class BroadphaseGrid
         int buckets = 64;
         while (buckets < entries * 2) buckets <<= 1;
         if (_start.Length < buckets + 1) _start = new int[buckets + 1];
-        if (_items.Length < entries) _items = new int[Math.Max(entries, _items.Length * 2)];
+        if (_items.Length < entries) _items = new Collider[Math.Max(entries, _items.Length * 2)];
         _mask = buckets - 1;
         Array.Clear(_start, 0, buckets + 1);
         ForEachFiled(colliders, fill: false);
@@ -87,6 +89,9 @@ internal sealed partial class BroadphaseGrid
             sum += n;
         }
         ForEachFiled(colliders, fill: true);
+        // Let go of colliders filed last time beyond this filing, so that a removed one can be collected.
+        if (_filled > entries) Array.Clear(_items, entries, _filled - entries);
+        _filled = entries;
         // Filling advanced each bucket's start to the next one's; shift back.
         for (int b = buckets; b > 0; b--) _start[b] = _start[b - 1];
         _start[0] = 0;
@@ -103,7 +108,7 @@ internal sealed partial class BroadphaseGrid
                 for (int z = c.cellZ0; z <= c.cellZ1; z++)
                 {
                     int b = Bucket(x, z);
-                    if (fill) _items[_start[b]++] = i;
+                    if (fill) _items[_start[b]++] = c;
                     else _start[b]++;
                 }
             }
@@ -119,7 +124,7 @@ internal sealed partial class BroadphaseGrid
         int b = Bucket(x, z);
         for (int k = _start[b], end = _start[b + 1]; k < end; k++)
         {
-            var c = _colliders[_items[k]];
+            var c = _items[k];
             if (c.stamp == stamp) continue;
             c.stamp = stamp;
             visitor.Visit(c);

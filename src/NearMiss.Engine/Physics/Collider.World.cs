@@ -65,6 +65,10 @@ public abstract partial class Collider
         shapeVersion = xf.version;
     }
 
+    // The dispatch's note of HasListener, valid while listenStamp is the dispatch's current stamp.
+    internal int listenStamp;
+    internal bool listens;
+
     private int _listenCount = -1;
     private Component? _listenLast;
     private bool _listens;

@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace NearMiss.Engine;
 
 internal sealed partial class ContactSolver
@@ -7,6 +9,9 @@ internal sealed partial class ContactSolver
         ref var a = ref sb[k.a];
         ref var b = ref sb[k.b];
         var n = k.normal;
+        // Writing a slot that cannot move would chain every contact on the road into one long wait.
+        k.movesA = a.inverse != Vector4.Zero;
+        k.movesB = b.inverse != Vector4.Zero;
         var rA = k.a != 0 ? k.point - a.centerOfMass : Vector3.Zero;
         var rB = k.b != 0 ? k.point - b.centerOfMass : Vector3.Zero;
         var t1 = MathF.Abs(n.Y) < 0.9f ? Vector3.Normalize(Vector3.Cross(Vector3.UnitY, n)) : Vector3.Normalize(Vector3.Cross(n, Vector3.UnitX));
@@ -17,9 +22,19 @@ internal sealed partial class ContactSolver
         k.t1B = new Vector4(t1, Arm(rB, t1));
         k.t2A = new Vector4(t2, Arm(rA, t2));
         k.t2B = new Vector4(t2, Arm(rB, t2));
-        k.massN = EffectiveMass(a.inverse, b.inverse, k.nA, k.nB);
-        k.massT1 = EffectiveMass(a.inverse, b.inverse, k.t1A, k.t1B);
-        k.massT2 = EffectiveMass(a.inverse, b.inverse, k.t2A, k.t2B);
+        k.colX = new Vector4(n.X, t1.X, t2.X, 0f);
+        k.colY = new Vector4(n.Y, t1.Y, t2.Y, 0f);
+        k.colZ = new Vector4(n.Z, t1.Z, t2.Z, 0f);
+        k.armA = new Vector4(k.nA.W, k.t1A.W, k.t2A.W, 0f);
+        k.armB = new Vector4(k.nB.W, k.t1B.W, k.t2B.W, 0f);
+        var masses = EffectiveMasses(k, a.inverse, b.inverse);
+        k.massN = masses.X;
+        k.massT1 = masses.Y;
+        k.massT2 = masses.Z;
+        // The push-out only moves bodies along the normal, without turning them; their masses do not change
+        // while the solver works.
+        var nn = n * n;
+        k.pushWeight = PushWeight(nn, a.inverse) + PushWeight(nn, b.inverse);
         // Spin about the level axes does not change while the solver works: its part of the speed is fixed.
         // Cars have those axes frozen, so it is usually nothing.
         var tilt = Vector3.Zero;
@@ -31,6 +46,7 @@ internal sealed partial class ContactSolver
             k.spinT1 = Vector3.Dot(tilt, t1);
             k.spinT2 = Vector3.Dot(tilt, t2);
         }
+        k.spin = new Vector4(k.spinN, k.spinT1, k.spinT2, 0f);
         float wa = a.motion.W, wb = b.motion.W;
         k.relativeVelocity = new Vector3(b.motion.X - a.motion.X, b.motion.Y - a.motion.Y, b.motion.Z - a.motion.Z) + tilt +
                              new Vector3(wb * rB.Z - wa * rA.Z, 0f, wa * rA.X - wb * rB.X);
@@ -52,30 +68,44 @@ internal sealed partial class ContactSolver
         if (k.jn == 0f) return;
         ref var a = ref sb[k.a];
         ref var b = ref sb[k.b];
-        Apply(ref a, ref b, k.nA, k.nB, k.jn);
-        Apply(ref a, ref b, k.t1A, k.t1B, k.jt1);
-        Apply(ref a, ref b, k.t2A, k.t2B, k.jt2);
+        if (k.movesA)
+        {
+            a.motion -= k.nA * a.inverse * k.jn;
+            a.motion -= k.t1A * a.inverse * k.jt1;
+            a.motion -= k.t2A * a.inverse * k.jt2;
+        }
+        if (k.movesB)
+        {
+            b.motion += k.nB * b.inverse * k.jn;
+            b.motion += k.t1B * b.inverse * k.jt1;
+            b.motion += k.t2B * b.inverse * k.jt2;
+        }
     }
 
     private static Vector3 Xyz(Vector4 v) => new(v.X, v.Y, v.Z);
 
     private static float Clamp(float v, float limit) => float.MaxNative(-limit, float.MinNative(limit, v));
 
-    private static float EffectiveMass(Vector4 invA, Vector4 invB, Vector4 dirA, Vector4 dirB)
+    /// <summary>
+    /// One over the inverse mass each of the three directions sees (nought where nothing can move along it),
+    /// all three at once from the columns; the sums run in the same order as a four-wide dot product.
+    /// </summary>
+    private static Vector4 EffectiveMasses(in Contact k, Vector4 invA, Vector4 invB)
     {
-        float w = Vector4.Dot(dirA * dirA, invA) + Vector4.Dot(dirB * dirB, invB);
-        return w > 1e-12f ? 1f / w : 0f;
+        var x2 = k.colX * k.colX;
+        var y2 = k.colY * k.colY;
+        var z2 = k.colZ * k.colZ;
+        var wA = (x2 * invA.X + y2 * invA.Y) + (z2 * invA.Z + k.armA * k.armA * invA.W);
+        var wB = (x2 * invB.X + y2 * invB.Y) + (z2 * invB.Z + k.armB * k.armB * invB.W);
+        var w = (wA + wB).AsVector128();
+        var inverse = Vector128<float>.One / w;
+        return Vector128.ConditionalSelect(Vector128.GreaterThan(w, Vector128.Create(1e-12f)), inverse, Vector128<float>.Zero).AsVector4();
     }
+
+    private static float PushWeight(Vector3 nn, Vector4 inverse) => (nn.X * inverse.X + nn.Y * inverse.Y) + nn.Z * inverse.Z;
 
     /// <summary>The turn about the vertical that a push along dir at offset r gives: (r x dir).y.</summary>
     private static float Arm(Vector3 r, Vector3 dir) => r.Z * dir.X - r.X * dir.Z;
-
-    // Impulse along the direction: +lambda on b, -lambda on a. Kinematic and static slots have zero inverses.
-    private static void Apply(ref SolverBody a, ref SolverBody b, Vector4 dirA, Vector4 dirB, float lambda)
-    {
-        a.motion -= dirA * a.inverse * lambda;
-        b.motion += dirB * b.inverse * lambda;
-    }
 
     /// <summary>
     /// One pass over a contact. Its three directions are orthogonal, so they barely disturb each other (only
@@ -88,9 +118,9 @@ internal sealed partial class ContactSolver
         ref var b = ref sb[k.b];
         var va = a.motion;
         var vb = b.motion;
-        float vn = Vector4.Dot(vb, k.nB) - Vector4.Dot(va, k.nA) + k.spinN;
-        float v1 = Vector4.Dot(vb, k.t1B) - Vector4.Dot(va, k.t1A) + k.spinT1;
-        float v2 = Vector4.Dot(vb, k.t2B) - Vector4.Dot(va, k.t2A) + k.spinT2;
+        var rel = vb - va;
+        var v = k.colX * rel.X + k.colY * rel.Y + k.colZ * rel.Z + (k.armB * vb.W - k.armA * va.W) + k.spin;
+        float vn = v.X, v1 = v.Y, v2 = v.Z;
         float jn = float.MaxNative(k.jn + k.massN * (k.targetSpeed - vn), 0f);
         float limit = k.friction * jn;
         float j1 = Clamp(k.jt1 - k.massT1 * v1, limit);
@@ -99,8 +129,8 @@ internal sealed partial class ContactSolver
         k.jn = jn;
         k.jt1 = j1;
         k.jt2 = j2;
-        a.motion = va - (k.nA * dn + k.t1A * d1 + k.t2A * d2) * a.inverse;
-        b.motion = vb + (k.nB * dn + k.t1B * d1 + k.t2B * d2) * b.inverse;
+        if (k.movesA) a.motion = va - (k.nA * dn + k.t1A * d1 + k.t2A * d2) * a.inverse;
+        if (k.movesB) b.motion = vb + (k.nB * dn + k.t1B * d1 + k.t2B * d2) * b.inverse;
     }
 
     private static void PushOut(ref Contact k, Span<SolverBody> sb, float slop)
@@ -110,12 +140,10 @@ internal sealed partial class ContactSolver
         var n = new Vector4(k.normal, 0f);
         float remaining = k.depth - Vector4.Dot(b.correction - a.correction, n) - slop;
         if (remaining <= 0f) return;
-        var nn = n * n;
-        float wa = Vector4.Dot(nn, a.inverse), wb = Vector4.Dot(nn, b.inverse);
-        if (wa + wb <= 0f) return;
-        float lambda = remaining / (wa + wb);
-        a.correction -= n * a.inverse * lambda;
-        b.correction += n * b.inverse * lambda;
+        if (k.pushWeight <= 0f) return;
+        float lambda = remaining / k.pushWeight;
+        if (k.movesA) a.correction -= n * a.inverse * lambda;
+        if (k.movesB) b.correction += n * b.inverse * lambda;
     }
 
     private static void Report(ref Contact k)

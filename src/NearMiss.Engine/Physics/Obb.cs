@@ -74,17 +74,17 @@ internal struct Obb
     public readonly bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
     {
         var o = ToLocal(origin);
+        distance = 0f;
+        normal = default;
+        // A car's own probe starts inside its box: every slab would open behind the origin, so say so now.
+        if (MathF.Abs(o.X) < half.X && MathF.Abs(o.Y) < half.Y && MathF.Abs(o.Z) < half.Z) return false;
         float tMin = float.NegativeInfinity, tMax = float.PositiveInfinity;
         int axis = -1;
         float sign = 0f;
         if (!Slab(o.X, Vector3.Dot(direction, axisX), half.X, 0, ref tMin, ref tMax, ref axis, ref sign) ||
             !Slab(o.Y, Vector3.Dot(direction, axisY), half.Y, 1, ref tMin, ref tMax, ref axis, ref sign) ||
             !Slab(o.Z, Vector3.Dot(direction, axisZ), half.Z, 2, ref tMin, ref tMax, ref axis, ref sign))
-        {
-            distance = 0f;
-            normal = default;
             return false;
-        }
         distance = tMin;
         normal = (axis == 0 ? axisX : axis == 1 ? axisY : axisZ) * sign;
         return axis >= 0 && tMin >= 0f && tMin <= maxDistance;

@@ -9,9 +9,27 @@ internal sealed partial class PairTable
 {
     private enum Phase { Enter, Stay, Exit }
 
+    // Whether a collider has listeners is found out once per dispatch and kept until a script runs: a crowd
+    // in touch has several pairs per collider, and most of them have no one listening.
+    private static int _listenStamp;
+
+    private static void NewListenStamp() => Interlocked.Increment(ref _listenStamp);
+
+    private static bool Listens(Collider c)
+    {
+        int stamp = Volatile.Read(ref _listenStamp);
+        if (c.listenStamp != stamp)
+        {
+            c.listens = c.HasListener;
+            c.listenStamp = stamp;
+        }
+        return c.listens;
+    }
+
     /// <summary>Contacts that ended go first, so a contact that changed kind ends before its new kind starts.</summary>
     public void Dispatch(PhysicsWorld world)
     {
+        NewListenStamp();
         for (int i = 0; i < _ended.Count; i++)
         {
             var p = _ended[i];
@@ -32,7 +50,7 @@ internal sealed partial class PairTable
 
     private static void SendTriggers(PhysicsWorld world, Pair p, Phase phase)
     {
-        if (!p.StillRegistered(world) || !(p.a.HasListener || p.b.HasListener)) return;
+        if (!p.StillRegistered(world) || !(Listens(p.a) || Listens(p.b))) return;
         SendTrigger(p.a, p.b, phase);
         if (!p.StillRegistered(world)) return;
         SendTrigger(p.b, p.a, phase);
@@ -48,7 +66,7 @@ internal sealed partial class PairTable
 
     private static void SendCollisions(PhysicsWorld world, Pair p, Phase phase)
     {
-        if (!p.StillRegistered(world) || !(p.a.HasListener || p.b.HasListener)) return;
+        if (!p.StillRegistered(world) || !(Listens(p.a) || Listens(p.b))) return;
         if (phase == Phase.Exit)
         {
             var va = p.a.body?.Velocity ?? Vector3.Zero;
@@ -92,6 +110,8 @@ internal sealed partial class PairTable
 
     private static void ToObject(GameObject go, Phase phase, Collision? collision, Collider? other)
     {
+        // A script may add or remove listeners from here on: what was found out so far no longer holds.
+        NewListenStamp();
         var list = go.components;
         for (int i = 0; i < list.Count; i++)
         {

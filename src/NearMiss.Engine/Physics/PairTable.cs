@@ -3,7 +3,7 @@ namespace NearMiss.Engine;
 /// <summary>The pairs in touch: this step's, last step's, and those that have just come apart.</summary>
 internal sealed partial class PairTable
 {
-    private readonly Dictionary<long, Pair> _byKey = new(512);
+    private readonly PairMap _byKey = new();
     private List<Pair> _live = new(512), _last = new(512);
     private readonly List<Pair> _ended = new(64);
     private readonly Stack<Pair> _pool = new(64);
@@ -37,7 +37,7 @@ internal sealed partial class PairTable
         pair.isNew = true;
         pair.stamp = stamp;
         pair.impulse = pair.relativeVelocity = Vector3.Zero;
-        _byKey[key] = pair;
+        _byKey.Set(key, pair);
         _live.Add(pair);
         return pair;
     }

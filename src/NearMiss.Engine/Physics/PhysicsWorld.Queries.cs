@@ -107,7 +107,8 @@ public sealed partial class PhysicsWorld
 
         public void Visit(Collider c)
         {
-            if (!Passes(c, mask, triggers) || !NearBox(c, origin, _inv, best)) return;
+            // The box test first: it reads only the collider, and turns most candidates away.
+            if (!NearBox(c, origin, _inv, best) || !Passes(c, mask, triggers)) return;
             if (!c.shape.Raycast(origin, dir, best, out float t, out var n)) return;
             if (collider != null && t >= best) return;
             best = t;
@@ -126,7 +127,7 @@ public sealed partial class PhysicsWorld
 
         public void Visit(Collider c)
         {
-            if (!Passes(c, mask, triggers) || !NearBox(c, origin, _inv, maxDistance)) return;
+            if (!NearBox(c, origin, _inv, maxDistance) || !Passes(c, mask, triggers)) return;
             if (!c.shape.Raycast(origin, dir, maxDistance, out float t, out var n)) return;
             hits.Add(new RaycastHit { collider = c, distance = t, normal = n, point = origin + dir * t });
         }

@@ -83,6 +83,50 @@ public class ContactParticipationTests
         Assert.Equal(1, car.GetComponent<ContactLog>()!.enters);
     }
 
+    [Fact]
+    public void A_listener_added_by_game_code_or_by_another_contact_hears_from_its_next_pair_on()
+    {
+        using var w = new PhysicsTestWorld();
+        // Laid out along z so that the pairs come in this order within a step: post-x, r-s, x-q.
+        var post = Quiet("post", new Vector3(0, 0, 5), new Vector3(1, 1, 10));
+        var r = Quiet("r", new Vector3(3, 0, 4.8f), new Vector3(1, 1, 1.6f));
+        var sBox = Quiet("s", new Vector3(3, 0, 5.8f), new Vector3(1, 1, 1.6f));
+        var x = Quiet("x", new Vector3(0, 0, 10), new Vector3(1, 1, 4));
+        var q = Quiet("q", new Vector3(0, 0, 12), new Vector3(1, 1, 4));
+        // x had no listener when its pair with the post was passed over; r's script gives it one before x meets q.
+        r.AddComponent<GivesListener>().target = x;
+
+        w.Steps(1);
+        Assert.Equal("CollisionEnter:q", x.GetComponent<ContactLog>()!.events.First());
+
+        // Between steps: the post, long unheard, starts hearing at once.
+        var postLog = post.AddComponent<ContactLog>();
+        w.Steps(1);
+        Assert.Contains("CollisionStay:x", postLog.events);
+        Assert.Empty(sBox.GetComponents<ContactLog>());
+        Assert.Empty(q.GetComponents<ContactLog>());
+    }
+
+    /// <summary>A box with a body and no script that hears contacts.</summary>
+    private static GameObject Quiet(string name, Vector3 position, Vector3 size)
+    {
+        var go = new GameObject(name);
+        go.transform.position = position;
+        go.AddComponent<BoxCollider>().size = size;
+        go.AddComponent<Rigidbody>().useGravity = false;
+        return go;
+    }
+
+    private sealed class GivesListener : MonoBehaviour
+    {
+        public GameObject target = null!;
+
+        protected internal override void OnCollisionEnter(Collision c)
+        {
+            if (target.GetComponent<ContactLog>() == null) target.AddComponent<ContactLog>();
+        }
+    }
+
     private sealed class KinematicDriver : MonoBehaviour
     {
         public Vector3 speed;
