@@ -31,6 +31,9 @@ internal sealed partial class BroadphaseGrid
     public void Forget()
     {
         large.Clear();
+        Array.Clear(_items, 0, _filled);
+        _filled = 0;
+        _colliders = new();
         dirty = true;
     }
 
