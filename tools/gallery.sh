@@ -63,7 +63,7 @@ echo "Building Release..."
 dotnet build "$root/src/NearMiss.Desktop" -c Release -nologo -v q >"$work/build.log" 2>&1 || { cat "$work/build.log"; exit 1; }
 game=$root/src/NearMiss.Desktop/bin/Release/net10.0/NearMiss.dll
 
-if command -v convert >/dev/null 2>&1; then ext=jpg; else ext=png; echo "ImageMagick's convert not found: keeping PNG."; fi
+if convert -version 2>/dev/null | grep -q ImageMagick; then ext=jpg; else ext=png; echo "ImageMagick's convert not found: keeping PNG."; fi
 
 mkdir -p "$out"
 index=$work/index.md
