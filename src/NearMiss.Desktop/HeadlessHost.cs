@@ -12,16 +12,23 @@ public static class HeadlessHost
         var soakDriver = soak ? new SoakDriver() : null;
         var wall = Stopwatch.StartNew();
         int frames = 0;
-        double loopClock = 0;
+        double loopClock = 0, raceClock = 0;
         double limit = seconds ?? double.PositiveInfinity;
-        while (loopClock < limit - 1e-9 && !Application.quitRequested)
+        // A soak counts game time, not the paused results in between; the loop's clock still caps it, so a
+        // results screen that never lets go cannot hold the run for ever.
+        while ((soak ? raceClock : loopClock) < limit - 1e-9 && loopClock < 2 * limit + 60 && !Application.quitRequested)
         {
             session.Runtime.Tick(FrameTime);
             loopClock += FrameTime;
+            raceClock += FrameTime * Time.timeScale;
             frames++;
             soakDriver?.AfterFrame(FrameTime);
         }
-        var measures = new Dictionary<string, double> { ["loopSeconds"] = Math.Round(loopClock, 2) };
+        var measures = new Dictionary<string, double>
+        {
+            ["loopSeconds"] = Math.Round(loopClock, 2),
+            ["gameTimeSeconds"] = Math.Round(raceClock, 2),
+        };
         soakDriver?.AddTo(measures);
         return new HostOutcome(frames, Time.time, wall.Elapsed.TotalSeconds, 0) { measures = measures };
     }

@@ -26,6 +26,7 @@ public static class WindowHost
         double loopClock = 0;
         int exitCode = 0;
         int appliedFps = -2;
+        bool appliedVSync = Application.vSync;
         try
         {
             while (!Raylib.WindowShouldClose() && !Application.quitRequested)
@@ -35,6 +36,13 @@ public static class WindowHost
                 {
                     appliedFps = Application.targetFrameRate;
                     Raylib.SetTargetFPS(appliedFps > 0 ? appliedFps : 60);
+                }
+                // The race turns vertical sync off mid-game; the swap interval follows at once.
+                if (Application.vSync != appliedVSync)
+                {
+                    appliedVSync = Application.vSync;
+                    if (appliedVSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+                    else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
                 }
                 // The first frame's time includes start-up; treat it as one ordinary frame.
                 float dt = frames == 0 ? 1f / 60f : MathF.Min(Raylib.GetFrameTime(), 0.25f);
