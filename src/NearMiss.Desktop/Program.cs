@@ -54,6 +54,7 @@ public static class Program
 
         using (session)
         {
+            if (!cl.Headless) Application.UrlOpener = DesktopBrowser.Open;
             var outcome = cl.Headless ? HeadlessHost.Run(session, cl.Seconds, cl.Soak) : WindowHost.Run(session, cl);
             if (cl.Report != null)
                 File.WriteAllText(cl.Report, RunReport.Write(session, outcome.frames, outcome.gameSeconds, outcome.wallSeconds, outcome.measures));
