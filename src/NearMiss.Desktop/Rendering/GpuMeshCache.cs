@@ -14,7 +14,8 @@ namespace NearMiss.Desktop.Rendering;
 /// Meshes are uploaded with raylib's UploadMesh but drawn with rlgl directly: raylib's DrawMesh switches
 /// the program, textures and vertex array on and off around every call, and on software GL that doubled
 /// the cost of a draw call (measured 36-42 ms against 19-22 ms a frame at 360 calls). Here the program
-/// stays bound for the whole pass and a draw costs three matrix uniforms and one indexed draw.
+/// changes only with a material that needs the other build, and a draw costs three matrix uniforms and
+/// one indexed draw.
 /// </remarks>
 public sealed unsafe class GpuMeshCache : IDisposable
 {
@@ -22,7 +23,7 @@ public sealed unsafe class GpuMeshCache : IDisposable
     private readonly LightingShader _shader;
     private readonly GpuTextureCache _textures;
     private readonly uint _whiteTexture;
-    private readonly int _mvp, _model, _normal;
+    private LightingProgram? _program;
     private Matrix4x4 _viewProjection = Matrix4x4.Identity;
     private EngineMaterial? _current;
     private bool _passActive;
@@ -34,10 +35,6 @@ public sealed unsafe class GpuMeshCache : IDisposable
         _shader = shader;
         _textures = textures;
         _whiteTexture = Rlgl.GetTextureIdDefault();
-        var locs = shader.shader.Locs;
-        _mvp = locs[(int)ShaderLocationIndex.MatrixMvp];
-        _model = locs[(int)ShaderLocationIndex.MatrixModel];
-        _normal = locs[(int)ShaderLocationIndex.MatrixNormal];
     }
 
     /// <summary>Mesh draw calls since <see cref="BeginFrame"/>.</summary>
@@ -70,16 +67,16 @@ public sealed unsafe class GpuMeshCache : IDisposable
         if (!_passActive)
         {
             Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableShader(_shader.shader.Id);
             _passActive = true;
         }
         if (!ReferenceEquals(material, _current))
             Bind(material);
+        var program = _program!;
         // rlgl takes raymath matrices, the transpose of System.Numerics ones. The normal matrix is the
         // inverse transpose of the model matrix, so in raymath terms it is just the plain inverse.
-        Rlgl.SetUniformMatrix(_mvp, Matrix4x4.Transpose(world * _viewProjection));
-        Rlgl.SetUniformMatrix(_model, Matrix4x4.Transpose(world));
-        Rlgl.SetUniformMatrix(_normal, Matrix4x4.Invert(world, out var inverse) ? inverse : Matrix4x4.Identity);
+        Rlgl.SetUniformMatrix(program.mvp, Matrix4x4.Transpose(world * _viewProjection));
+        Rlgl.SetUniformMatrix(program.model, Matrix4x4.Transpose(world));
+        Rlgl.SetUniformMatrix(program.normal, Matrix4x4.Invert(world, out var inverse) ? inverse : Matrix4x4.Identity);
         foreach (var piece in pieces)
         {
             Rlgl.EnableVertexArray(piece.VaoId);
@@ -97,6 +94,7 @@ public sealed unsafe class GpuMeshCache : IDisposable
             Rlgl.DisableVertexArray();
             Rlgl.DisableShader();
             _passActive = false;
+            _program = null;
         }
         SetDepthWrites(true);
         SetCulling(true);
@@ -135,7 +133,9 @@ public sealed unsafe class GpuMeshCache : IDisposable
         _current = material;
         var textured = material.mainTexture is not null;
         var texture = textured ? _textures.Get(material.mainTexture!).Id : _whiteTexture;
-        _shader.ApplyMaterial(material, textured);
+        // Setting a material's uniforms binds its program; the matrices that follow go to the same one.
+        _program = _shader.ApplyMaterial(material, textured);
+        Rlgl.EnableShader(_program.shader.Id);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(texture);
         SetDepthWrites(!material.transparent);

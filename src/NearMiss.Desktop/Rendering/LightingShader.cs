@@ -7,115 +7,58 @@ using EngineMaterial = NearMiss.Engine.Material;
 namespace NearMiss.Desktop.Rendering;
 
 /// <summary>
-/// Loads the world shader and feeds its uniforms. Locations are looked up once; the environment is only
-/// re-sent when its version moves, and a material only when the material changes.
+/// Loads the world shader, in a full and a plain build (<see cref="LightingShaderSource.FragmentFor"/>), and
+/// feeds their uniforms. The environment, camera and lights go to both once a frame; each material picks
+/// the build it needs, and only a material that shines or is lit by spot lights pays for the full one.
 /// </summary>
 public sealed class LightingShader : IDisposable
 {
-    private readonly int _colDiffuse, _uvTransform, _matFlags, _emission, _specParams;
-    private readonly int _toSun, _sunColor, _ambientSky, _ambientGround, _fogColor, _fogParams, _viewPos;
-    private readonly int _spotCount, _spotPos, _spotDir, _spotColor, _spotParams;
-    private RenderSettings? _environment;
-    private int _environmentVersion = -1;
+    private readonly LightingProgram _full, _plain;
+    private int _spotCount;
 
     public LightingShader()
     {
-        shader = Raylib.LoadShaderFromMemory(LightingShaderSource.Vertex, LightingShaderSource.Fragment);
-        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
-            throw new InvalidOperationException("the lighting shader did not compile; see the GL log above");
-        _colDiffuse = Location("colDiffuse");
-        _uvTransform = Location("uvTransform");
-        _matFlags = Location("matFlags");
-        _emission = Location("emission");
-        _specParams = Location("specParams");
-        _toSun = Location("toSun");
-        _sunColor = Location("sunColor");
-        _ambientSky = Location("ambientSky");
-        _ambientGround = Location("ambientGround");
-        _fogColor = Location("fogColor");
-        _fogParams = Location("fogParams");
-        _viewPos = Location("viewPos");
-        _spotCount = Location("spotCount");
-        _spotPos = Location("spotPos");
-        _spotDir = Location("spotDir");
-        _spotColor = Location("spotColor");
-        _spotParams = Location("spotParams");
+        _full = new LightingProgram(LightingShaderSource.FragmentFor(highlightsAndSpots: true));
+        _plain = new LightingProgram(LightingShaderSource.FragmentFor(highlightsAndSpots: false));
     }
-
-    public Shader shader { get; }
 
     /// <summary>Whether highlights are drawn at all (the quality level may turn them off).</summary>
     public bool specularEnabled { get; set; } = true;
 
     public void ApplyEnvironment(RenderSettings env)
     {
-        if (ReferenceEquals(env, _environment) && env.version == _environmentVersion)
-            return;
-        _environment = env;
-        _environmentVersion = env.version;
-        Set(_toSun, -env.sunDirection);
-        Set(_sunColor, Linear(env.sunColor, env.sunIntensity));
-        Set(_ambientSky, Linear(env.ambientSkyColor, env.ambientIntensity));
-        Set(_ambientGround, Linear(env.ambientGroundColor, env.ambientIntensity));
-        Set(_fogColor, Linear(env.fogColor, 1f));
-        var mode = !env.fog ? 0f : env.fogMode switch { FogMode.Linear => 1f, FogMode.Exponential => 2f, _ => 3f };
-        var span = MathF.Max(env.fogEndDistance - env.fogStartDistance, 1e-3f);
-        Set(_fogParams, new Vector4(env.fogStartDistance, 1f / span, env.fogDensity, mode));
+        _full.ApplyEnvironment(env);
+        _plain.ApplyEnvironment(env);
     }
 
-    public void ApplyCamera(Vector3 position) => Set(_viewPos, position);
+    public void ApplyCamera(Vector3 position)
+    {
+        _full.ApplyCamera(position);
+        _plain.ApplyCamera(position);
+    }
 
     /// <summary>Sends up to <see cref="LightingShaderSource.MaxSpotLights"/> lights, already chosen by the caller.</summary>
     public void ApplyLights(ReadOnlySpan<RenderLight> lights)
     {
-        const int max = LightingShaderSource.MaxSpotLights;
-        Span<Vector3> pos = stackalloc Vector3[max];
-        Span<Vector3> dir = stackalloc Vector3[max];
-        Span<Vector3> color = stackalloc Vector3[max];
-        Span<Vector4> param = stackalloc Vector4[max];
-        var count = Math.Min(lights.Length, max);
-        for (var i = 0; i < count; i++)
-        {
-            ref readonly var l = ref lights[i];
-            pos[i] = l.position;
-            dir[i] = l.direction.LengthSquared() > 0f ? Vector3.Normalize(l.direction) : Vector3.UnitZ;
-            color[i] = Linear(l.color, l.intensity);
-            var outer = l.kind == LightKind.Point ? -2f : MathF.Cos(l.spotAngle * MathF.PI / 360f);
-            var inner = l.kind == LightKind.Point ? -1f : MathF.Cos(l.spotAngle * 0.8f * MathF.PI / 360f);
-            param[i] = new Vector4(1f / MathF.Max(l.range, 1e-3f), outer, 1f / MathF.Max(inner - outer, 1e-4f), 0f);
-        }
-        Raylib.SetShaderValue(shader, _spotCount, count, ShaderUniformDataType.Int);
-        if (count == 0)
-            return;
-        Raylib.SetShaderValueV(shader, _spotPos, pos, ShaderUniformDataType.Vec3, count);
-        Raylib.SetShaderValueV(shader, _spotDir, dir, ShaderUniformDataType.Vec3, count);
-        Raylib.SetShaderValueV(shader, _spotColor, color, ShaderUniformDataType.Vec3, count);
-        Raylib.SetShaderValueV(shader, _spotParams, param, ShaderUniformDataType.Vec4, count);
+        _spotCount = Math.Min(lights.Length, LightingShaderSource.MaxSpotLights);
+        _full.ApplyLights(lights);
     }
 
-    public void ApplyMaterial(EngineMaterial material, bool textured)
+    /// <summary>Sends the material to the build it needs and returns that build, which the caller then draws with.</summary>
+    public LightingProgram ApplyMaterial(EngineMaterial material, bool textured)
     {
-        var c = material.color;
-        Set(_colDiffuse, new Vector4(c.r, c.g, c.b, c.a));
-        Set(_matFlags, new Vector4(
-            material.unlit ? 1f : 0f,
-            material.vertexColors ? 1f : 0f,
-            textured ? 1f : 0f,
-            material.doubleSided ? 1f : 0f));
-        Set(_emission, Linear(material.emissionColor, material.emissionIntensity));
-        var strength = specularEnabled ? material.specular : 0f;
-        Set(_specParams, new Vector2(strength, MathF.Max(material.shininess, 1f)));
-        Set(_uvTransform, new Vector4(material.mainTextureScale, material.mainTextureOffset.X, material.mainTextureOffset.Y));
+        var highlights = specularEnabled && material.specular > 0f;
+        var program = !material.unlit && (highlights || _spotCount > 0) ? _full : _plain;
+        program.ApplyMaterial(material, textured, highlights ? material.specular : 0f);
+        return program;
     }
 
-    public void Dispose() => Raylib.UnloadShader(shader);
+    public void Dispose()
+    {
+        _full.Dispose();
+        _plain.Dispose();
+    }
 
     internal static Vector3 Linear(EngineColor c, float intensity) =>
         new(c.r * c.r * intensity, c.g * c.g * intensity, c.b * c.b * intensity);
-
-    private int Location(string name) => Raylib.GetShaderLocation(shader, name);
-
-    private void Set(int location, Vector2 value) => Raylib.SetShaderValue(shader, location, value, ShaderUniformDataType.Vec2);
-    private void Set(int location, Vector3 value) => Raylib.SetShaderValue(shader, location, value, ShaderUniformDataType.Vec3);
-    private void Set(int location, Vector4 value) => Raylib.SetShaderValue(shader, location, value, ShaderUniformDataType.Vec4);
 }

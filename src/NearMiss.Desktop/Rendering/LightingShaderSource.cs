@@ -9,6 +9,14 @@ internal static class LightingShaderSource
 {
     public const int MaxSpotLights = 4;
 
+    /// <summary>
+    /// The fragment shader with or without highlights and spot lights. Software GL runs a branch on a
+    /// uniform as if it could go either way, so a pixel that needs neither pays for both unless the
+    /// program leaves them out (measured 40 against 28 ms a frame on the sunny highway).
+    /// </summary>
+    public static string FragmentFor(bool highlightsAndSpots) =>
+        Fragment.Replace("#version 330\n", $"#version 330\n#define HIGHLIGHTS_AND_SPOTS {(highlightsAndSpots ? 1 : 0)}\n");
+
     public const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -36,7 +44,7 @@ internal static class LightingShaderSource
         }
         """;
 
-    public const string Fragment = """
+    private const string Fragment = """
         #version 330
         in vec3 worldPos;
         in vec3 worldNormal;
@@ -94,6 +102,7 @@ internal static class LightingShaderSource
                 vec3 diffuse = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
                 diffuse += sunColor * lambert(n, toSun);
                 vec3 spec = vec3(0.0);
+        #if HIGHLIGHTS_AND_SPOTS
                 if (specParams.x > 0.0)
                     spec += sunColor * pow(max(dot(n, normalize(toSun + v)), 0.0), specParams.y);
 
@@ -109,6 +118,7 @@ internal static class LightingShaderSource
                     if (specParams.x > 0.0)
                         spec += light * pow(max(dot(n, normalize(l + v)), 0.0), specParams.y);
                 }
+        #endif
                 lit = albedo * diffuse + spec * specParams.x + emission;
             }
 

@@ -97,6 +97,35 @@ public sealed class WorldRendererTests(RenderWindow window) : IClassFixture<Rend
     }
 
     [WindowFact]
+    public void Shiny_and_matte_faces_drawn_in_turn_each_land_in_place_and_only_the_shiny_one_glints()
+    {
+        // Sun straight behind the camera: a shiny face toward the camera catches the full highlight.
+        var env = Plain();
+        env.sunDirection = Vector3.UnitZ;
+        var matte = new Material("matte") { color = new EngineColor(0.2f, 0.2f, 0.9f) };
+        var shiny = new Material("shiny") { color = new EngineColor(0.2f, 0.2f, 0.9f), specular = 1f, shininess = 8f };
+        var camera = new RenderCamera();
+        var left = new Vector3(-3f, 0f, 10f);
+        var right = new Vector3(3f, 0f, 10f);
+
+        var frame = window.Render(camera, env, r =>
+        {
+            r.DrawMesh(Cube, At(left), matte);
+            r.DrawMesh(Cube, At(right), shiny);
+            r.DrawMesh(Cube, At(new Vector3(0f, 3f, 10f)), matte);
+        });
+
+        var matteFace = frame.At(camera.WorldToViewportPoint(left - new Vector3(0f, 0f, 1f)));
+        var shinyFace = frame.At(camera.WorldToViewportPoint(right - new Vector3(0f, 0f, 1f)));
+        var top = frame.At(camera.WorldToViewportPoint(new Vector3(0f, 3f, 9f)));
+        var gap = frame.At(camera.WorldToViewportPoint(new Vector3(0f, 0f, 9f)));
+        Assert.True(shinyFace.R > matteFace.R + 40, $"shiny {shinyFace}, matte {matteFace}");
+        Assert.True(Math.Abs(top.R - matteFace.R) < 8, $"the matte box drawn after the shiny one looks the same: {top} against {matteFace}");
+        Assert.True(matteFace.B > matteFace.R + 60, $"the matte box is blue, not sky: {matteFace}");
+        Assert.True(gap.B < gap.R + 8, $"nothing between the boxes but grey sky: {gap}");
+    }
+
+    [WindowFact]
     public void Spot_light_lights_inside_its_cone_only()
     {
         var env = Plain();
