@@ -69,9 +69,9 @@ public sealed unsafe class GpuMeshCache : IDisposable
             Rlgl.DrawRenderBatchActive();
             _passActive = true;
         }
-        if (!ReferenceEquals(material, _current))
-            Bind(material);
-        var program = _program!;
+        var program = _shader.ProgramFor(material, mesh.bounds, world);
+        if (!ReferenceEquals(material, _current) || !ReferenceEquals(program, _program))
+            Bind(material, program);
         // rlgl takes raymath matrices, the transpose of System.Numerics ones. The normal matrix is the
         // inverse transpose of the model matrix, so in raymath terms it is just the plain inverse.
         Rlgl.SetUniformMatrix(program.mvp, Matrix4x4.Transpose(world * _viewProjection));
@@ -128,14 +128,15 @@ public sealed unsafe class GpuMeshCache : IDisposable
         return pieces;
     }
 
-    private void Bind(EngineMaterial material)
+    private void Bind(EngineMaterial material, LightingProgram program)
     {
         _current = material;
+        _program = program;
         var textured = material.mainTexture is not null;
         var texture = textured ? _textures.Get(material.mainTexture!).Id : _whiteTexture;
         // Setting a material's uniforms binds its program; the matrices that follow go to the same one.
-        _program = _shader.ApplyMaterial(material, textured);
-        Rlgl.EnableShader(_program.shader.Id);
+        _shader.ApplyMaterial(program, material, textured);
+        Rlgl.EnableShader(program.shader.Id);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(texture);
         SetDepthWrites(!material.transparent);

@@ -14,6 +14,7 @@ namespace NearMiss.Desktop.Rendering;
 public sealed class LightingShader : IDisposable
 {
     private readonly LightingProgram _full, _plain;
+    private readonly Vector4[] _spotReach = new Vector4[LightingShaderSource.MaxSpotLights];
     private int _spotCount;
 
     public LightingShader()
@@ -41,16 +42,42 @@ public sealed class LightingShader : IDisposable
     public void ApplyLights(ReadOnlySpan<RenderLight> lights)
     {
         _spotCount = Math.Min(lights.Length, LightingShaderSource.MaxSpotLights);
+        for (var i = 0; i < _spotCount; i++)
+            _spotReach[i] = new Vector4(lights[i].position, lights[i].range);
         _full.ApplyLights(lights);
     }
 
-    /// <summary>Sends the material to the build it needs and returns that build, which the caller then draws with.</summary>
-    public LightingProgram ApplyMaterial(EngineMaterial material, bool textured)
+    /// <summary>
+    /// The build a mesh needs: the full one only for a lit material that shines, or one within reach of a
+    /// spot light (by a sphere round the mesh's bounds), so at night only what the headlights reach pays for them.
+    /// </summary>
+    public LightingProgram ProgramFor(EngineMaterial material, in MeshBounds bounds, in Matrix4x4 world)
     {
-        var highlights = specularEnabled && material.specular > 0f;
-        var program = !material.unlit && (highlights || _spotCount > 0) ? _full : _plain;
-        program.ApplyMaterial(material, textured, highlights ? material.specular : 0f);
-        return program;
+        if (material.unlit)
+            return _plain;
+        if (specularEnabled && material.specular > 0f)
+            return _full;
+        return _spotCount > 0 && SpotsReach(bounds, world) ? _full : _plain;
+    }
+
+    /// <summary>Sends the material to <paramref name="program"/>, which the caller then draws with.</summary>
+    public void ApplyMaterial(LightingProgram program, EngineMaterial material, bool textured) =>
+        program.ApplyMaterial(material, textured, specularEnabled ? material.specular : 0f);
+
+    private bool SpotsReach(in MeshBounds bounds, in Matrix4x4 world)
+    {
+        var centre = Vector3.Transform(bounds.center, world);
+        var scale = MathF.Sqrt(MathF.Max(
+            MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(), new Vector3(world.M21, world.M22, world.M23).LengthSquared()),
+            new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
+        var radius = bounds.extents.Length() * scale;
+        for (var i = 0; i < _spotCount; i++)
+        {
+            var reach = _spotReach[i].W + radius;
+            if (Vector3.DistanceSquared(centre, new Vector3(_spotReach[i].X, _spotReach[i].Y, _spotReach[i].Z)) < reach * reach)
+                return true;
+        }
+        return false;
     }
 
     public void Dispose()

@@ -145,6 +145,35 @@ public sealed class WorldRendererTests(RenderWindow window) : IClassFixture<Rend
     }
 
     [WindowFact]
+    public void Spot_lights_reach_long_meshes_whose_middles_lie_far_beyond_their_range()
+    {
+        var env = Plain();
+        env.sunIntensity = 0f;
+        env.ambientIntensity = 0.05f;
+        // A road 400 m long whose centre is 200 m ahead, and a unit box stretched to a 60 m slab along the
+        // road (its sideways scale is small): both centres are far out of the lamps' 20 m.
+        var road = new MeshBuilder().AddPlane(new Vector2(6f, 400f), Vector3.Zero, EngineColor.white, subdivisionsX: 1, subdivisionsZ: 1).ToMesh();
+        var camera = new RenderCamera { position = new Vector3(0f, 6f, -2f) };
+        camera.LookAt(new Vector3(0f, 0f, 8f));
+        RenderLight[] lamps =
+        [
+            RenderLight.Spot(new Vector3(4f, 5f, 8f), -Vector3.UnitY, EngineColor.white, 2f, 20f, 40f),
+            RenderLight.Spot(new Vector3(-4f, 5f, 8f), -Vector3.UnitY, EngineColor.white, 2f, 20f, 40f),
+        ];
+
+        var frame = window.Render(camera, env, r =>
+        {
+            r.DrawMesh(road, Matrix4x4.CreateTranslation(4f, 0f, 200f), new Material("road"));
+            r.DrawMesh(Cube, Matrix4x4.CreateScale(2f, 0.2f, 60f) * Matrix4x4.CreateTranslation(-4f, -0.1f, 36f), new Material("slab"));
+        }, lamps);
+
+        var road8 = frame.At(camera.WorldToViewportPoint(new Vector3(4f, 0f, 8f)));
+        var slab8 = frame.At(camera.WorldToViewportPoint(new Vector3(-4f, 0f, 8f)));
+        Assert.True(road8.R > 150, $"the road under its lamp: {road8}");
+        Assert.True(slab8.R > 150, $"the slab under its lamp: {slab8}");
+    }
+
+    [WindowFact]
     public void Fog_hides_what_lies_beyond_its_end_and_dims_glows_there()
     {
         var env = Plain();
