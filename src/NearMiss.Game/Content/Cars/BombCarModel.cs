@@ -22,8 +22,8 @@ public static class BombCarModel
     {
         var root = CarAssembly.Build(Name, Assets.Value);
         var body = root.transform.Find(CarPartNames.Body)!.gameObject;
-        WarningLight(body, BeaconLight, BombVan.BeaconAt, 1.1f, 1.6f);
-        WarningLight(body, TimerLight, BombVan.TimerAt, 0.32f, 1.2f);
+        WarningLight(body, BeaconLight, BombVan.BeaconAt, 1.3f, 2.4f);
+        WarningLight(body, TimerLight, BombVan.TimerAt, 0.36f, 1.6f);
         return root;
     }
 
