@@ -50,7 +50,7 @@ internal static partial class RaceScene
         var gameOver = RaceUi.BuildGameOverCanvas(handler, challenge);
         if (challenge) RaceUi.BuildChallengePanels(pause.general, hud, gameOver);
         handler.playerCars = RaceCarFactory.BuildAll();
-        PlayerCarCatalogue.Instance.bombModeVehicle ??= handler.playerCars[0];
+        PlayerCarCatalogue.Instance.bombModeVehicle ??= RaceCarFactory.BuildBombCar();
         handler.dayOrNight = (Quor_GamePlayHandler.DayOrNight)env.DayOrNight;
         handler.gameplayCanvas = hud;
         handler.gameoverCanvas = gameOver.canvas;

@@ -1,19 +1,23 @@
+using System.Globalization;
+
 namespace NearMiss.Game.Tests;
 
 public sealed class PlayerCarModelTests
 {
-    public static TheoryData<int> Cars => [.. Enumerable.Range(1, PlayerCarModels.CarCount)];
+    /// <summary>The fifteen garage cars by template name, and the bomb van, which is built with the same kit.</summary>
+    public static TheoryData<string> Cars =>
+        [.. Enumerable.Range(1, PlayerCarModels.CarCount).Select(n => $"PlayerCar{n}"), BombCarModel.Name];
 
     [Theory]
     [MemberData(nameof(Cars))]
-    public void Every_car_has_the_named_parts_the_scripts_and_the_controller_look_for(int n)
+    public void Every_car_has_the_named_parts_the_scripts_and_the_controller_look_for(string n)
     {
-        var car = PlayerCarModels.Build(n).transform;
+        var car = Build(n).transform;
         var body = Child(car, CarPartNames.Body);
 
-        Assert.Equal($"PlayerCar{n}", car.gameObject.name);
+        Assert.Equal(n, car.gameObject.name);
         Assert.Null(car.gameObject.scene);
-        Assert.Same(PlayerCarModels.StockPaint(n), body.GetComponent<MeshRenderer>()!.sharedMaterial);
+        Assert.Same(StockPaint(n), body.GetComponent<MeshRenderer>()!.sharedMaterial);
         Assert.Same(CarPaints.trim, Child(body, CarPartNames.Trim).GetComponent<MeshRenderer>()!.sharedMaterial);
         Assert.Same(CarPaints.lamps, Child(body, CarPartNames.Lamps).GetComponent<MeshRenderer>()!.sharedMaterial);
         AssertVariants(Child(body, CarPartNames.Spoilers), CarPartNames.Spoiler);
@@ -39,12 +43,12 @@ public sealed class PlayerCarModelTests
 
     [Theory]
     [MemberData(nameof(Cars))]
-    public void Every_mesh_of_a_car_is_valid_and_its_solids_face_outward(int n)
+    public void Every_mesh_of_a_car_is_valid_and_its_solids_face_outward(string n)
     {
-        var car = PlayerCarModels.Build(n);
+        var car = Build(n);
         foreach (var renderer in car.GetComponentsInChildren<MeshRenderer>(true))
         {
-            var what = $"car {n} {renderer.gameObject.name}";
+            var what = $"{n} {renderer.gameObject.name}";
             MeshChecks.AssertValid(renderer.mesh, what);
             var open = renderer.transform.parent?.name == CarPartNames.Neons || renderer.gameObject.name.StartsWith("Rim", StringComparison.Ordinal);
             if (!open)
@@ -54,10 +58,10 @@ public sealed class PlayerCarModelTests
 
     [Theory]
     [MemberData(nameof(Cars))]
-    public void Wheels_sit_on_the_ground_at_the_corners_and_the_lamps_at_the_ends(int n)
+    public void Wheels_sit_on_the_ground_at_the_corners_and_the_lamps_at_the_ends(string n)
     {
-        var car = PlayerCarModels.Build(n).transform;
-        var size = PlayerCarModels.Dimensions(n);
+        var car = Build(n).transform;
+        var size = Dimensions(n);
         var body = Child(car, CarPartNames.Body);
         var paint = body.GetComponent<MeshRenderer>()!.mesh!.bounds;
         Vector3 At(Transform parent, string name) => Child(parent, name).localPosition;
@@ -90,18 +94,18 @@ public sealed class PlayerCarModelTests
 
     [Theory]
     [MemberData(nameof(Cars))]
-    public void Spoilers_sit_on_the_tail_and_hoods_on_the_bonnet(int n)
+    public void Spoilers_sit_on_the_tail_and_hoods_on_the_bonnet(string n)
     {
-        var car = PlayerCarModels.Build(n).transform;
+        var car = Build(n).transform;
         var body = Child(car, CarPartNames.Body);
         var paint = body.GetComponent<MeshRenderer>()!.mesh!.bounds;
         for (var i = 0; i < 10; i++)
         {
             var spoiler = Child(body, $"{CarPartNames.Spoilers}/{CarPartNames.Spoiler(i)}").GetComponent<MeshRenderer>()!.mesh!.bounds;
             var hood = Child(body, $"{CarPartNames.Hoods}/{CarPartNames.Hood(i)}").GetComponent<MeshRenderer>()!.mesh!.bounds;
-            Assert.True(spoiler.center.Z < 0f && spoiler.min.Z > paint.min.Z - 0.45f, $"spoiler {i} of car {n} is not over the tail");
-            Assert.True(spoiler.min.Y > 0.5f * paint.max.Y && spoiler.size.X < paint.size.X + 0.1f, $"spoiler {i} of car {n} hangs low or wide");
-            Assert.True(hood.center.Z > 0f && hood.max.Z < paint.max.Z && hood.size.X < paint.size.X, $"hood {i} of car {n} is off the bonnet");
+            Assert.True(spoiler.center.Z < 0f && spoiler.min.Z > paint.min.Z - 0.45f, $"spoiler {i} of {n} is not over the tail");
+            Assert.True(spoiler.min.Y > 0.5f * paint.max.Y && spoiler.size.X < paint.size.X + 0.1f, $"spoiler {i} of {n} hangs low or wide");
+            Assert.True(hood.center.Z > 0f && hood.max.Z < paint.max.Z && hood.size.X < paint.size.X, $"hood {i} of {n} is off the bonnet");
         }
     }
 
@@ -144,6 +148,17 @@ public sealed class PlayerCarModelTests
         Assert.Throws<ArgumentOutOfRangeException>(() => PlayerCarModels.Build(16));
         Assert.Throws<ArgumentOutOfRangeException>(() => PlayerCarTuning.For(16));
     }
+
+    private static GameObject Build(string model) =>
+        model == BombCarModel.Name ? BombCarModel.Build() : PlayerCarModels.Build(Number(model));
+
+    private static CarDimensions Dimensions(string model) =>
+        model == BombCarModel.Name ? BombCarModel.Dimensions : PlayerCarModels.Dimensions(Number(model));
+
+    private static Material StockPaint(string model) =>
+        model == BombCarModel.Name ? BombCarModel.StockPaint : PlayerCarModels.StockPaint(Number(model));
+
+    private static int Number(string model) => int.Parse(model["PlayerCar".Length..], CultureInfo.InvariantCulture);
 
     private static void AssertVariants(Transform container, Func<int, string> name)
     {

@@ -6,10 +6,10 @@ internal static class CarAssembly
     private static readonly Color HeadGlow = new(1f, 0.96f, 0.84f);
     private static readonly Color BrakeGlow = new(1f, 0.12f, 0.08f);
 
-    public static GameObject Build(int carNumber, CarAssets assets)
+    public static GameObject Build(string name, CarAssets assets)
     {
         var d = assets.design;
-        var root = GameObject.CreateTemplate($"PlayerCar{carNumber}");
+        var root = GameObject.CreateTemplate(name);
         var body = Child(root, CarPartNames.Body);
         Draw(body, assets.body.paint, assets.stockPaint);
         Draw(Child(body, CarPartNames.Trim), assets.body.trim, CarPaints.trim);

@@ -3,9 +3,9 @@ namespace NearMiss.Game;
 /// <summary>Everything built for one car model, once: body meshes, its thirty parts, stock paint, measurements.</summary>
 internal sealed class CarAssets
 {
-    public CarAssets(int carNumber, CarDesign design)
+    /// <param name="name">Prefix of the mesh and material names ("Car 3").</param>
+    public CarAssets(string name, CarDesign design)
     {
-        var name = $"Car {carNumber}";
         this.design = design;
         body = CarBody.Build(design, name);
         var kit = new CarKit(design);

@@ -12,10 +12,10 @@ public static class PlayerCarModels
     public const int VariantCount = 10;
 
     private static readonly Lazy<CarAssets>[] Assets =
-        [.. Enumerable.Range(1, CarCount).Select(n => new Lazy<CarAssets>(() => new CarAssets(n, CarDesigns.All[n - 1]())))];
+        [.. Enumerable.Range(1, CarCount).Select(n => new Lazy<CarAssets>(() => new CarAssets($"Car {n}", CarDesigns.All[n - 1]())))];
 
     /// <summary>A template of car <paramref name="carNumber"/> (1 to 15) with no spoiler, hood or neon and the stock rims on.</summary>
-    public static GameObject Build(int carNumber) => CarAssembly.Build(carNumber, AssetsOf(carNumber));
+    public static GameObject Build(int carNumber) => CarAssembly.Build($"PlayerCar{carNumber}", AssetsOf(carNumber));
 
     public static CarDimensions Dimensions(int carNumber) => AssetsOf(carNumber).dimensions;
 

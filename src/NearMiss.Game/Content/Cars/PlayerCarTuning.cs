@@ -42,6 +42,12 @@ public sealed record PlayerCarTuning(
         new(290f, 8.4f, 5200f, 12.4f, 7200f, 300f, 390f, 11.0f, 17.0f, 6200f, 9400f),
     ];
 
+    /// <summary>
+    /// The bomb van: heavy but quick enough to cruise well above the bomb's speed, with big brakes for the
+    /// weight. Its shown and upgrade figures are never used, as it has no place in the garage.
+    /// </summary>
+    public static readonly PlayerCarTuning BombCar = new(236f, 6.2f, 5200f, 6.2f, 5200f, 236f, 236f, 6.2f, 6.2f, 5200f, 5200f);
+
     /// <summary>The tuning of car number 1 to 15.</summary>
     public static PlayerCarTuning For(int carNumber)
     {

@@ -1,8 +1,8 @@
 namespace NearMiss.Game;
 
 /// <summary>
-/// The fifteen garage cars made ready to race: body, rigid body, collider, controller, run statistics and
-/// outfit, plus headlight beams for the night.
+/// The fifteen garage cars and the bomb van made ready to race: body, rigid body, collider, controller, run
+/// statistics and outfit, plus headlight beams for the night.
 /// </summary>
 public static class RaceCarFactory
 {
@@ -15,10 +15,41 @@ public static class RaceCarFactory
 
     public static GameObject Build(int carNumber)
     {
-        var root = PlayerCarModels.Build(carNumber);
+        var root = Rig(PlayerCarModels.Build(carNumber), PlayerCarModels.Dimensions(carNumber), PlayerCarTuning.For(carNumber));
+        PlayerCarOutfit.AddRaceOutfit(root, carNumber);
+        return root;
+    }
+
+    /// <summary>
+    /// The bomb van ready to race, with its timer beeper and warning lights. It has no garage outfit: the
+    /// garage's parts and upgrades belong to the garage's cars.
+    /// </summary>
+    public static GameObject BuildBombCar()
+    {
+        var root = Rig(BombCarModel.Build(), BombCarModel.Dimensions, PlayerCarTuning.BombCar);
+        var source = root.AddComponent<AudioSource>();
+        source.name = BombBeeperSourceName;
+        source.playOnAwake = false;
+        source.clip = RaceAudio.ClipByName(Content.SoundNames.BombBeep);
+        source.volume = 0.7f;
+        source.spatialBlend = 0f;
+        var beeper = root.AddComponent<BombBeeper>();
+        beeper.beeper = source;
+        var body = root.transform.Find(CarPartNames.Body)!;
+        beeper.warningLights =
+        [
+            body.Find(BombCarModel.BeaconLight)!.GetComponent<GlowSprite>()!,
+            body.Find(BombCarModel.TimerLight)!.GetComponent<GlowSprite>()!,
+        ];
+        return root;
+    }
+
+    public const string BombBeeperSourceName = "Bomb Beeper";
+
+    /// <summary>Rigid body, collider, controller and run statistics on a player car model.</summary>
+    private static GameObject Rig(GameObject root, CarDimensions dims, PlayerCarTuning tuning)
+    {
         root.layer = RaceLayers.PlayerCar;
-        var dims = PlayerCarModels.Dimensions(carNumber);
-        var tuning = PlayerCarTuning.For(carNumber);
 
         var rigid = root.AddComponent<Rigidbody>();
         rigid.mass = 1350f;
@@ -38,7 +69,6 @@ public static class RaceCarFactory
         car.highBeamLights = [Beam(root, "HighBeam", 110f, 30f, 2.6f)];
 
         root.AddComponent<Quor_PlayerHandler>();
-        PlayerCarOutfit.AddRaceOutfit(root, carNumber);
         return root;
     }
 
