@@ -28,11 +28,11 @@ internal sealed partial class MainMenuScene
             TextAnchor.MiddleLeft, UiTheme.TextDim);
         email.AddComponent<EmailPanel>();
 
-        var more = UiKit.Button("MoreGamePanel", p, "精品游戏", UiKit.TopLeft, new Vector2(370, 660), new Vector2(100, 36), null, UiTheme.Panel, 18);
+        var more = UiKit.Button("MoreGamePanel", p, "游戏大全", UiKit.TopLeft, new Vector2(370, 660), new Vector2(100, 36), null, UiTheme.Panel, 18);
         more.gameObject.AddComponent<MoreGamePanel>();
         NoAd(more);
 
-        var policy = UiKit.Button("PolicyPanel", p, "隐私协议", UiKit.TopLeft, new Vector2(478, 660), new Vector2(100, 36), null, UiTheme.Panel, 18);
+        var policy = UiKit.Button("PolicyPanel", p, "隐私说明", UiKit.TopLeft, new Vector2(478, 660), new Vector2(100, 36), null, UiTheme.Panel, 18);
         policy.gameObject.AddComponent<PolicyPanel>();
         NoAd(policy);
     }
