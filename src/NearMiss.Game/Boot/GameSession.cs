@@ -38,6 +38,7 @@ public sealed class GameSession : IDisposable
         HostBridge.MessageSink = (obj, method, message) => GameObject.Find(obj)?.SendMessage(method, message);
 
         var session = new GameSession(runtime, store, options);
+        PlayerNotice.Leave(session.StartupNotice);
         RaceHandoff.Apply(options);
         runtime.SetBuildList(SceneCatalog.BuildList());
         var first = options.Scene ?? SceneCatalog.FirstScene;

@@ -17,7 +17,8 @@ public static class LogOutButton
         var logOut = button.gameObject.AddComponent<CleanPackageData>();
 
         var cover = UiKit.Cover(ConfirmPanelName, canvasRoot).gameObject;
-        var card = UiKit.Panel("LogOutConfirmCard", cover.transform, UiKit.Center, Vector2.Zero, UiKit.V(560, 280)).transform;
+        // Opaque: the page holding the button lies right under the question.
+        var card = UiKit.Panel("LogOutConfirmCard", cover.transform, UiKit.Center, Vector2.Zero, UiKit.V(560, 280), UiTheme.Dialog, 24f).transform;
         UiKit.Label("LogOutConfirmText", card, ConfirmText, UiKit.Center, UiKit.V(0, -50), UiKit.V(500, 80), 34);
         UiKit.Button(YesName, card, "确定", UiKit.Center, UiKit.V(-120, 70), UiKit.V(200, 72), logOut.ConfirmLogOut, UiTheme.Bad);
         UiKit.Button(NoName, card, "取消", UiKit.Center, UiKit.V(120, 70), UiKit.V(200, 72), logOut.CancelLogOut);

@@ -46,6 +46,7 @@ internal sealed partial class MainMenuScene
 
         var buy = Bind(UiKit.Button("BuyCustomizeButton", d, "购买", UiKit.BottomLeft, new Vector2(176, -24), new Vector2(140, 60), null, UiTheme.Gold, 28),
             menu.CustomizeBuyButton);
+        AdPoint(buy, ads.ShowADOngSettingCar);
         buy.GetComponentInChildren<Text>(true)!.color = new Color(0.15f, 0.1f, 0f);
         OnConfirm(buy, SubPageLayer);
         buy.gameObject.SetActive(false);

@@ -32,7 +32,7 @@ internal sealed partial class MainMenuScene
         settingsPanel = UiParts.Page("SettingsPanel", mainRoot, false);
         var p = settingsPanel.transform;
         UiKit.Cover("Dim", p);
-        var card = UiKit.Panel("Card", p, UiKit.Center, Vector2.Zero, new Vector2(600, 420), UiTheme.Dialog, 24f).transform;
+        var card = UiKit.Panel("Card", p, UiKit.Center, Vector2.Zero, new Vector2(600, 480), UiTheme.Dialog, 24f).transform;
         UiKit.Label("Title", card, "设置", UiKit.Top, new Vector2(0, 24), new Vector2(500, 50), 36);
 
         UiKit.Label("VolumeCaption", card, "音量", UiKit.TopLeft, new Vector2(50, 110), new Vector2(120, 40), 26, TextAnchor.MiddleLeft);
@@ -52,10 +52,27 @@ internal sealed partial class MainMenuScene
             menu.qualityTick[i] = tick.gameObject;
         }
 
+        UiKit.Label("AccountCaption", card, "账号", UiKit.TopLeft, new Vector2(50, 286), new Vector2(120, 40), 26, TextAnchor.MiddleLeft);
+        BuildLogOut(card);
+
         var done = Bind(UiKit.Button("Back", card, "完成", UiKit.Bottom, new Vector2(0, -28), new Vector2(220, 60), null, UiTheme.Accent, 28),
             menu.SettingsBackButton, Hide(settingsPanel));
         OnBack(done, DialogLayer);
         OnConfirm(done, DialogLayer);
+    }
+
+    private void BuildLogOut(Transform card)
+    {
+        var logOut = LogOutButton.Build(mainRoot, card, UiKit.TopLeft, new Vector2(170, 278), new Vector2(220, 56));
+        var confirm = logOut.confirmPanel!.transform;
+        var yes = confirm.Find("LogOutConfirmCard/" + LogOutButton.YesName)!.GetComponent<Button>()!;
+        var no = confirm.Find("LogOutConfirmCard/" + LogOutButton.NoName)!.GetComponent<Button>()!;
+        // Escape and Enter both step back: logging out takes a deliberate click.
+        OnBack(no, PopupLayer);
+        OnConfirm(no, PopupLayer);
+        NoAd(logOut.GetComponent<Button>()!);
+        NoAd(yes);
+        NoAd(no);
     }
 
     private Slider VolumeSlider(Transform card)
@@ -82,8 +99,8 @@ internal sealed partial class MainMenuScene
         var box = UiKit.Panel("Box", p, UiKit.Center, Vector2.Zero, new Vector2(560, 280), UiTheme.Dialog, 24f);
         box.gameObject.AddComponent<Animation>().clip = MenuClips.PopIn();
         UiKit.Label("Question", box.transform, "确定要退出游戏吗？", UiKit.Top, new Vector2(0, 56), new Vector2(500, 60), 34);
-        Bind(UiKit.Button("Yes", box.transform, "退出", UiKit.Bottom, new Vector2(-130, -36), new Vector2(220, 64), null, UiTheme.Bad, 28),
-            menu.QuitGameYesButton);
+        NoAd(Bind(UiKit.Button("Yes", box.transform, "退出", UiKit.Bottom, new Vector2(-130, -36), new Vector2(220, 64), null, UiTheme.Bad, 28),
+            menu.QuitGameYesButton));
         var no = Bind(UiKit.Button("No", box.transform, "取消", UiKit.Bottom, new Vector2(130, -36), new Vector2(220, 64), null, UiTheme.Button, 28),
             menu.QuitGameNoButton, Hide(quitDialog));
         OnBack(no, DialogLayer);

@@ -23,7 +23,7 @@ internal sealed partial class MainMenuScene
         BuildGarageButtons(garageMain.transform);
         var customize = BuildCustomize();
         var upgrades = BuildUpgrades();
-        OnBack(Bind(back, Hide(customize), Hide(upgrades), Show(garageMain), menu.GarageBacktoMainButton), PageLayer);
+        AdPoint(OnBack(Bind(back, Hide(customize), Hide(upgrades), Show(garageMain), menu.GarageBacktoMainButton), PageLayer), ads.ShowADOnBack);
     }
 
     private void BuildCarCard()
@@ -60,12 +60,12 @@ internal sealed partial class MainMenuScene
         var select = Bind(UiKit.Button("SelectButton", p, "选择", UiKit.BottomRight, new Vector2(-36, -36), new Vector2(240, 72), null, UiTheme.Accent, 34),
             menu.SelectCarButton);
         UiParts.Shadowed((Image)select.targetGraphic!);
-        menu.selectBtn = OnConfirm(select, PageLayer);
+        menu.selectBtn = AdPoint(OnConfirm(select, PageLayer), ads.ShowADOnShopSelect);
 
         var buy = Bind(UiKit.Button("UnlockButton", p, "购买", UiKit.BottomRight, new Vector2(-292, -36), new Vector2(210, 72), null, UiTheme.Gold, 32),
             menu.UnlockCarButton);
         buy.GetComponentInChildren<Text>(true)!.color = new Color(0.15f, 0.1f, 0f);
-        menu.unlockButton = OnConfirm(buy, PageLayer).gameObject;
+        menu.unlockButton = NoAd(OnConfirm(buy, PageLayer)).gameObject;
 
         menu.upgradeBtn = UiKit.Button("UpgradeButton", p, "升级", UiKit.BottomRight, new Vector2(-518, -36), new Vector2(170, 72), null, UiTheme.Button, 30);
         menu.customizeBtn = UiKit.Button("CustomizeButton", p, "改装", UiKit.BottomRight, new Vector2(-704, -36), new Vector2(170, 72), null, UiTheme.Button, 30);

@@ -32,10 +32,11 @@ internal sealed partial class MainMenuScene
         var play = UiKit.Button("PlayButton", p, "开始游戏", UiKit.TopLeft, new Vector2(60, 230), new Vector2(420, 92), null, UiTheme.Accent, 40);
         UiParts.Shadowed((Image)play.targetGraphic!);
         UiParts.Icon("PlayIcon", play.transform, UiIcons.Play, UiKit.Left, new Vector2(40, 0), 40);
-        OnConfirm(Bind(play, menu.PlayGameButton, menu.GarageButton), PageLayer);
+        AdPoint(OnConfirm(Bind(play, menu.PlayGameButton, menu.GarageButton), PageLayer), ads.ShowADOnMenu);
 
-        Bind(UiKit.Button("GarageButton", p, "车库", UiKit.TopLeft, new Vector2(60, 340), new Vector2(420, 64), null, UiTheme.Button, 30),
-            menu.GarageButton);
+        // Entering the garage shows the shop's own ad.
+        NoAd(Bind(UiKit.Button("GarageButton", p, "车库", UiKit.TopLeft, new Vector2(60, 340), new Vector2(420, 64), null, UiTheme.Button, 30),
+            menu.GarageButton));
         Bind(UiKit.Button("SettingsButton", p, "设置", UiKit.TopLeft, new Vector2(60, 418), new Vector2(420, 64), null, UiTheme.Button, 30),
             menu.SettingsButton, () => settingsPanel.SetActive(true));
         OnBack(Bind(UiKit.Button("QuitButton", p, "退出游戏", UiKit.TopLeft, new Vector2(60, 496), new Vector2(420, 64), null, UiTheme.Button, 30),
@@ -49,15 +50,20 @@ internal sealed partial class MainMenuScene
             ("更多游戏", [menu.MoreGamesButton, () => toast.Show("更多游戏敬请期待")]),
             ("隐私政策", [menu.PrivacyPolicyLink, () => privacyPanel.SetActive(true)]),
         };
+        var linkButtons = new Button[links.Length];
         for (int i = 0; i < links.Length; i++)
-            Bind(UiKit.Button($"Link{i + 1}", p, links[i].label, UiKit.TopLeft, new Vector2(60 + i * 106, 600), new Vector2(98, 44), null,
+            linkButtons[i] = Bind(UiKit.Button($"Link{i + 1}", p, links[i].label, UiKit.TopLeft, new Vector2(60 + i * 106, 600), new Vector2(98, 44), null,
                 UiTheme.Panel, 18), links[i].handlers);
+        // The host's more-games page, if it has one; the toast answers on a host without.
+        linkButtons[2].gameObject.AddComponent<MoreGame>();
+        NoAd(linkButtons[2]);
 
         // Account services: the desktop has none, and the menu greys them out after a moment.
         menu.signInBtn = AccountButton(p, "SignInButton", "登录", 0, "登录", null);
         menu.leaderBtn = AccountButton(p, "LeaderboardButton", "排行榜", 1, "排行榜", menu.ShowLeaderBoard);
         menu.achvBtn = AccountButton(p, "AchievementsButton", "成就", 2, "成就", null);
 
+        BuildPublisherPanels(p);
         BuildGuide(p);
     }
 

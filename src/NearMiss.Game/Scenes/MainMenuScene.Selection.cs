@@ -87,12 +87,12 @@ internal sealed partial class MainMenuScene
     {
         var p = page.transform;
         UiParts.Heading(p, "选择玩法", new Vector2(60, 120));
-        OnConfirm(UiParts.Card("OneWay", p, "单向车道", "所有车辆同向行驶", UiKit.Center, new Vector2(-400, 20), new Vector2(360, 300),
-            menu.SelectOneWay, UiTheme.Accent, icon: UiIcons.OneWay), PageLayer);
-        UiParts.Card("TwoWay", p, "双向车道", "逆向行驶赚取更多金币", UiKit.Center, new Vector2(0, 20), new Vector2(360, 300),
-            menu.SelectTwoWay, UiTheme.Bad, icon: UiIcons.TwoWay);
-        UiParts.Card("TimeTrail", p, "计时赛", "在时间耗尽前冲得更远", UiKit.Center, new Vector2(400, 20), new Vector2(360, 300),
-            menu.SelectTimeTrail, UiTheme.Gold, icon: UiIcons.Clock);
+        StartsRace(OnConfirm(UiParts.Card("OneWay", p, "单向车道", "所有车辆同向行驶", UiKit.Center, new Vector2(-400, 20), new Vector2(360, 300),
+            menu.SelectOneWay, UiTheme.Accent, icon: UiIcons.OneWay), PageLayer));
+        StartsRace(UiParts.Card("TwoWay", p, "双向车道", "逆向行驶赚取更多金币", UiKit.Center, new Vector2(0, 20), new Vector2(360, 300),
+            menu.SelectTwoWay, UiTheme.Bad, icon: UiIcons.TwoWay));
+        StartsRace(UiParts.Card("TimeTrail", p, "计时赛", "在时间耗尽前冲得更远", UiKit.Center, new Vector2(400, 20), new Vector2(360, 300),
+            menu.SelectTimeTrail, UiTheme.Gold, icon: UiIcons.Clock));
         BackButton(p, PageLayer, Go(page, envo));
     }
 
@@ -101,12 +101,15 @@ internal sealed partial class MainMenuScene
         var page = challengeWayPanel;
         var p = page.transform;
         UiParts.Heading(p, "选择车道", new Vector2(60, 120));
-        OnConfirm(UiParts.Card("OneWayLevels", p, "单向车道", "所有车辆同向行驶", UiKit.Center, new Vector2(-230, 20), new Vector2(420, 300),
-            menu.SelectOneWayTrafficLevels, UiTheme.Accent, icon: UiIcons.OneWay), PageLayer);
-        UiParts.Card("TwoWayLevels", p, "双向车道", "迎面来车，更具挑战", UiKit.Center, new Vector2(230, 20), new Vector2(420, 300),
-            menu.SelectTwoWayTrafficLevels, UiTheme.Bad, icon: UiIcons.TwoWay);
+        StartsRace(OnConfirm(UiParts.Card("OneWayLevels", p, "单向车道", "所有车辆同向行驶", UiKit.Center, new Vector2(-230, 20), new Vector2(420, 300),
+            menu.SelectOneWayTrafficLevels, UiTheme.Accent, icon: UiIcons.OneWay), PageLayer));
+        StartsRace(UiParts.Card("TwoWayLevels", p, "双向车道", "迎面来车，更具挑战", UiKit.Center, new Vector2(230, 20), new Vector2(420, 300),
+            menu.SelectTwoWayTrafficLevels, UiTheme.Bad, icon: UiIcons.TwoWay));
         BackButton(p, PageLayer, menu.BackFromTrafficWayToLevels, Hide(page));
     }
+
+    /// <summary>The last choice before the race: it asks for the play ad on its way out.</summary>
+    private Button StartsRace(Button b) => AdPoint(b, ads.ShowADOnPlay);
 
     private static Action Chain(params Action[] steps) => () =>
     {

@@ -15,8 +15,8 @@ internal sealed partial class MainMenuScene
         var root = canvas.transform;
         UiKit.Cover("Backdrop", root, new Color(0.03f, 0.04f, 0.08f, 0.92f));
 
-        OnBack(Bind(UiKit.Button("Back", root, "返回", UiKit.TopLeft, new Vector2(36, 22), new Vector2(150, 52), null, UiTheme.Button, 26),
-            menu.BackFromCashBtn), PageLayer);
+        AdPoint(OnBack(Bind(UiKit.Button("Back", root, "返回", UiKit.TopLeft, new Vector2(36, 22), new Vector2(150, 52), null, UiTheme.Button, 26),
+            menu.BackFromCashBtn), PageLayer), ads.ShowADOnBack);
         UiKit.Label("Title", root, "金币商店", UiKit.Top, new Vector2(0, 22), new Vector2(400, 52), 38);
 
         UiKit.Label("PacksCaption", root, "金币礼包", UiKit.TopLeft, new Vector2(60, 110), new Vector2(300, 40), 28, TextAnchor.MiddleLeft, UiTheme.TextDim);
@@ -29,7 +29,7 @@ internal sealed partial class MainMenuScene
             UiParts.Icon("Coin", pack.transform, UiIcons.Coin, UiKit.Top, new Vector2(0, 24), 80 + i * 8, UiTheme.Gold);
             UiKit.Label("Amount", pack.transform, PackAmounts[i], UiKit.Bottom, new Vector2(0, -70), new Vector2(250, 50), 36, color: UiTheme.Gold);
             UiKit.Label("Note", pack.transform, "暂未开放", UiKit.Bottom, new Vector2(0, -24), new Vector2(250, 36), 20, color: UiTheme.TextDim);
-            menu.purchaseBtns[i] = pack;
+            menu.purchaseBtns[i] = NoAd(pack);
         }
 
         BuildFreeCash(root);
@@ -59,10 +59,10 @@ internal sealed partial class MainMenuScene
         UiKit.Button("OpenWheelButton", wheel.transform, "SPIN WHEEL", UiKit.Center, new Vector2(0, 50), new Vector2(300, 72), OpenWheel,
             UiTheme.Accent, 30);
 
-        menu.videoAdBtn = UiKit.Button("VideoAdButton", c, "看视频 +500", UiKit.BottomLeft, new Vector2(20, -28), new Vector2(250, 72),
-            spinning.ViewVideoAd, UiTheme.Good, 28);
-        menu.staticAdBtn = UiKit.Button("StaticAdButton", c, "看广告", UiKit.BottomRight, new Vector2(-20, -28), new Vector2(250, 72),
-            spinning.ViewStaticAD, UiTheme.Button, 28);
+        menu.videoAdBtn = NoAd(UiKit.Button("VideoAdButton", c, "看视频 +500", UiKit.BottomLeft, new Vector2(20, -28), new Vector2(250, 72),
+            spinning.ViewVideoAd, UiTheme.Good, 28));
+        menu.staticAdBtn = NoAd(UiKit.Button("StaticAdButton", c, "看广告", UiKit.BottomRight, new Vector2(-20, -28), new Vector2(250, 72),
+            spinning.ViewStaticAD, UiTheme.Button, 28));
         spinning.transform.SetAsLastSibling();
     }
 }

@@ -36,6 +36,7 @@ internal sealed partial class MainMenuScene
 
         var buy = Bind(UiKit.Button("UpgradeBuyButton", d, "升级", UiKit.BottomLeft, new Vector2(176, -24), new Vector2(140, 60), null, UiTheme.Gold, 28),
             menu.BuyUpgradesBtnEvent);
+        AdPoint(buy, ads.ShowADOngSettingCar);
         buy.GetComponentInChildren<Text>(true)!.color = new Color(0.15f, 0.1f, 0f);
         OnConfirm(buy, SubPageLayer);
         buy.gameObject.SetActive(false);

@@ -12,6 +12,7 @@ internal sealed partial class MainMenuScene
     private readonly MenuScript menu;
     private readonly GameObject controller;
     private readonly MenuToast toast;
+    private readonly ADController ads;
 
     // Key routes, by layer: pop-ups first, then dialogs, sub-pages, pages.
     private readonly List<(int layer, Button button)> backKeys = new(), confirmKeys = new();
@@ -23,6 +24,7 @@ internal sealed partial class MainMenuScene
         menu = controller.AddComponent<MenuScript>();
         menu.sceneManager = new GameObject("SceneManager");
         toast = BuildToastHolder();
+        ads = new GameObject("ADController").AddComponent<ADController>();
     }
 
     public static void Build(Scene scene) => new MainMenuScene().BuildAll();
@@ -36,6 +38,7 @@ internal sealed partial class MainMenuScene
         BuildGarage();
         BuildCashScreen();
         BuildPopups();
+        BuildStartupNotice();
         BuildControllerParts();
     }
 
@@ -89,8 +92,8 @@ internal sealed partial class MainMenuScene
 
     /// <summary>The standard back button of a page: top left, under the top bar.</summary>
     private Button BackButton(Transform page, int layer, params Action[] handlers) =>
-        OnBack(Bind(UiKit.Button("Back", page, "返回", UiKit.BottomLeft, new Vector2(40, -36), new Vector2(170, 58), null,
-            UiTheme.Button, 26), handlers), layer);
+        AdPoint(OnBack(Bind(UiKit.Button("Back", page, "返回", UiKit.BottomLeft, new Vector2(40, -36), new Vector2(170, 58), null,
+            UiTheme.Button, 26), handlers), layer), ads.ShowADOnBack);
 
     private MenuToast BuildToastHolder()
     {

@@ -8,6 +8,14 @@ internal static partial class RaceScene
 {
     public static SceneDefinition For(string sceneName) => new(sceneName, _ => Build(sceneName));
 
+    /// <summary>Pausing asks for the in-race ad, after the pause itself; leaving the game asks for none.</summary>
+    private static void BuildAdPoints(RacePauseUi pause)
+    {
+        var ads = new GameObject("ADController").AddComponent<ADController>();
+        pause.pauseButton.onClick.AddListener(ads.ShowADOnPlayingSence);
+        ads.不弹广告的按钮.AddRange([pause.pauseButton, pause.quitYesButton]);
+    }
+
     private static void Build(string sceneName)
     {
         RaceLayers.Define();
@@ -49,6 +57,7 @@ internal static partial class RaceScene
         var pause = RaceUi.BuildPausePanel(handler, hud);
         var gameOver = RaceUi.BuildGameOverCanvas(handler, challenge);
         if (challenge) RaceUi.BuildChallengePanels(pause.general, hud, gameOver);
+        BuildAdPoints(pause);
         handler.playerCars = RaceCarFactory.BuildAll();
         PlayerCarCatalogue.Instance.bombModeVehicle ??= RaceCarFactory.BuildBombCar();
         handler.dayOrNight = (Quor_GamePlayHandler.DayOrNight)env.DayOrNight;

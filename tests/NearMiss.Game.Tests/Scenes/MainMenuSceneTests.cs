@@ -60,7 +60,9 @@ public sealed class MainMenuSceneTests
         var buttons = EngineObject.FindObjectsOfType<Button>(includeInactive: true);
 
         Assert.True(buttons.Count > 150, $"only {buttons.Count} buttons found");
-        var unbound = buttons.Where(b => b.onClick.Count == 0)
+        // The ad hook does nothing, so it binds nothing; the log-out button binds itself when its page first opens.
+        var unbound = buttons.Where(b => b.onClick.Handlers.All(h => h == ADController.SharedClickAction)
+                && b.GetComponent<CleanPackageData>() == null)
             .Select(b => MenuSceneDriver.PathOf(b.gameObject)).ToList();
         Assert.Empty(unbound);
     }

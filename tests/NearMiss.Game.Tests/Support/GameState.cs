@@ -11,6 +11,8 @@ internal static class GameState
         MenuEngineSettings.Current = new HeldEngineSettings();
         Application.Reset();
         HostBridge.Current = null;
+        HostBridge.MessageSink = null;
+        PlayerNotice.Take();
         MenuScript.selectedCar = 0;
         MenuScript.carcounter = 1;
         MenuScript.color = true;
