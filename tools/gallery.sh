@@ -51,7 +51,7 @@ variant() {
 
 # In this order the pictures are listed in the index.
 plays=(
-  first-run main-menu daily-bonus garage selection cash credits
+  first-run main-menu startup-notice daily-bonus garage selection cash credits
   outfit-car1 outfit-car5 outfit-car9
   challenge-won challenge-lost
   race-results race-pause race-bomb race-time-attack race-two-way
