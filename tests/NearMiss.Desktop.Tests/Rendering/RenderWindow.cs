@@ -31,6 +31,7 @@ public sealed class RenderWindow : IDisposable
         Frame? frame = null;
         RaylibThread.Run(() =>
         {
+            Settle();
             Raylib.BeginDrawing();
             r.Begin(camera, environment, lightCopy);
             draw(r);
@@ -41,6 +42,22 @@ public sealed class RenderWindow : IDisposable
             Raylib.EndDrawing();
         });
         return frame!;
+    }
+
+    /// <summary>
+    /// Another window test may have just borrowed the window at its own size and given it back: the resize
+    /// lands only at an event poll, and a frame drawn before that is lost. Empty frames poll until it has.
+    /// </summary>
+    private static void Settle()
+    {
+        for (var i = 0; i < 10 && (Raylib.GetRenderWidth() != Width || Raylib.GetRenderHeight() != Height); i++)
+        {
+            Raylib.SetWindowSize(Width, Height);
+            Raylib.BeginDrawing();
+            Raylib.EndDrawing();
+        }
+        Raylib.BeginDrawing();
+        Raylib.EndDrawing();
     }
 
     public void Dispose()
