@@ -101,10 +101,10 @@ internal static class LightingShaderSource
 
                 vec3 diffuse = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
                 diffuse += sunColor * lambert(n, toSun);
-                vec3 spec = vec3(0.0);
+                vec3 shine = vec3(0.0);
         #if HIGHLIGHTS_AND_SPOTS
                 if (specParams.x > 0.0)
-                    spec += sunColor * pow(max(dot(n, normalize(toSun + v)), 0.0), specParams.y);
+                    shine += sunColor * pow(max(dot(n, normalize(toSun + v)), 0.0), specParams.y);
 
                 for (int i = 0; i < spotCount; i++)
                 {
@@ -116,10 +116,10 @@ internal static class LightingShaderSource
                     vec3 light = spotColor[i] * (fade * fade * cone);
                     diffuse += light * lambert(n, l);
                     if (specParams.x > 0.0)
-                        spec += light * pow(max(dot(n, normalize(l + v)), 0.0), specParams.y);
+                        shine += light * pow(max(dot(n, normalize(l + v)), 0.0), specParams.y);
                 }
         #endif
-                lit = albedo * diffuse + spec * specParams.x + emission;
+                lit = albedo * diffuse + shine * specParams.x + emission;
             }
 
             if (fogParams.w > 0.5)
