@@ -113,6 +113,7 @@ public sealed partial class PhysicsWorld
             if (c.ShapeIsCurrent(lc, lh)) continue;
             bool wasFiled = c.hasShape;
             c.RefreshShape(lc, lh);
+            _grid.boxesMoved = true;
             if (!wasFiled || !c.InsideFiledArea) _grid.dirty = true;
         }
     }
@@ -161,6 +162,7 @@ public sealed partial class PhysicsWorld
                 if (!c.shapeWasCurrent) continue;
                 c.ShiftShape(d);
                 c.KeepShapeCurrent();
+                _grid.boxesMoved = true;
                 if (!c.InsideFiledArea) _grid.dirty = true;
             }
         }
