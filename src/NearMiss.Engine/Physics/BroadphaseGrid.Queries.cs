@@ -53,7 +53,7 @@ internal sealed partial class BroadphaseGrid
         for (int guard = 0; guard < 1_000_000; guard++)
         {
             if (tEnter > t1 || tEnter > visitor.Reach) return;
-            VisitBucketRay(cx, cz, stamp, ref visitor);
+            VisitBucket(cx, cz, stamp, ref visitor);
             if (tMaxX < tMaxZ)
             {
                 tEnter = tMaxX;

@@ -12,15 +12,11 @@ internal sealed partial class BroadphaseGrid
 
     public float cellSize = 4f;
     public bool dirty = true;
-
-    /// <summary>Some filed collider's world box moved without leaving its filed area: the copies need a refresh.</summary>
-    public bool boxesMoved;
     public readonly List<Collider> large = new(16);
 
     private int[] _start = new int[65];
-    // Each filing carries a copy of its collider's world box, so that a ray turns most candidates away
-    // without reading the collider at all.
-    private Entry[] _items = new Entry[256];
+    // The colliders themselves rather than their places in the list: a query then reads one array, not two.
+    private Collider[] _items = new Collider[256];
     private int _filled;
     private int _mask = 63;
     private int _stamp;
@@ -44,19 +40,6 @@ internal sealed partial class BroadphaseGrid
     public void Update(List<Collider> colliders)
     {
         if (dirty || _colliders != colliders) Rebuild(colliders);
-        else if (boxesMoved) CopyBoxes();
-        boxesMoved = false;
-    }
-
-    private void CopyBoxes()
-    {
-        var items = _items;
-        for (int k = 0; k < _filled; k++)
-        {
-            ref var e = ref items[k];
-            e.min = e.collider.aabbMin;
-            e.max = e.collider.aabbMax;
-        }
     }
 
     private void Rebuild(List<Collider> colliders)
@@ -97,7 +80,7 @@ internal sealed partial class BroadphaseGrid
         int buckets = 64;
         while (buckets < entries * 2) buckets <<= 1;
         if (_start.Length < buckets + 1) _start = new int[buckets + 1];
-        if (_items.Length < entries) _items = new Entry[Math.Max(entries, _items.Length * 2)];
+        if (_items.Length < entries) _items = new Collider[Math.Max(entries, _items.Length * 2)];
         _mask = buckets - 1;
         Array.Clear(_start, 0, buckets + 1);
         ForEachFiled(colliders, fill: false);
@@ -128,7 +111,7 @@ internal sealed partial class BroadphaseGrid
                 for (int z = c.cellZ0; z <= c.cellZ1; z++)
                 {
                     int b = Bucket(x, z);
-                    if (fill) _items[_start[b]++] = new Entry { collider = c, min = c.aabbMin, max = c.aabbMax };
+                    if (fill) _items[_start[b]++] = c;
                     else _start[b]++;
                 }
             }
@@ -144,46 +127,11 @@ internal sealed partial class BroadphaseGrid
         int b = Bucket(x, z);
         for (int k = _start[b], end = _start[b + 1]; k < end; k++)
         {
-            var c = _items[k].collider;
+            var c = _items[k];
             if (c.stamp == stamp) continue;
             c.stamp = stamp;
             visitor.Visit(c);
         }
-    }
-
-    /// <summary>
-    /// A ray's cell: the box copy is tested before the once-only mark. A box turned away here would be turned
-    /// away again in a later cell, as the ray's reach only shrinks.
-    /// </summary>
-    private void VisitBucketRay<T>(int x, int z, int stamp, ref T visitor) where T : struct, IRayVisitor
-    {
-        int b = Bucket(x, z);
-        var items = _items;
-        // The box tests go first for a whole run of entries, without a branch each: which boxes a ray passes
-        // near follows no pattern a processor could guess, and only a few ever pass.
-        for (int first = _start[b], end = _start[b + 1]; first < end; first += 64)
-        {
-            int n = Math.Min(64, end - first);
-            ulong near = 0;
-            for (int i = 0; i < n; i++)
-            {
-                ref var e = ref items[first + i];
-                near |= (visitor.Near(e.min, e.max) ? 1UL : 0UL) << i;
-            }
-            for (; near != 0; near &= near - 1)
-            {
-                var c = items[first + System.Numerics.BitOperations.TrailingZeroCount(near)].collider;
-                if (c.stamp == stamp) continue;
-                c.stamp = stamp;
-                visitor.VisitNear(c);
-            }
-        }
-    }
-
-    private struct Entry
-    {
-        public Collider collider;
-        public Vector3 min, max;
     }
 
     private void VisitLarge<T>(int stamp, ref T visitor) where T : struct, IColliderVisitor

@@ -10,10 +10,4 @@ internal interface IColliderVisitor
 internal interface IRayVisitor : IColliderVisitor
 {
     float Reach { get; }
-
-    /// <summary>Whether the ray comes within reach of a world box: the cheap test before the exact one.</summary>
-    bool Near(Vector3 min, Vector3 max);
-
-    /// <summary>A candidate whose box <see cref="Near"/> has let through.</summary>
-    void VisitNear(Collider candidate);
 }

@@ -83,16 +83,16 @@ public sealed partial class PhysicsWorld
 
     private static float Inv(float v) => MathF.Abs(v) > 1e-20f ? 1f / v : (v < 0f ? -1e30f : 1e30f);
 
-    /// <summary>Whether the ray comes within reach of a world box: a cheap test before the exact one.</summary>
-    private static bool NearBox(Vector3 min, Vector3 max, Vector3 origin, Vector3 inv, float reach)
+    /// <summary>Whether the ray comes within reach of the collider's world box: a cheap test before the exact one.</summary>
+    private static bool NearBox(Collider c, Vector3 origin, Vector3 inv, float reach)
     {
-        var t1 = (min - origin) * inv;
-        var t2 = (max - origin) * inv;
+        var t1 = (c.aabbMin - origin) * inv;
+        var t2 = (c.aabbMax - origin) * inv;
         var lo = Vector3.MinNative(t1, t2);
         var hi = Vector3.MaxNative(t1, t2);
         float enter = float.MaxNative(float.MaxNative(lo.X, lo.Y), lo.Z);
         float exit = float.MinNative(float.MinNative(hi.X, hi.Y), hi.Z);
-        return (exit >= 0f) & (enter <= exit) & (enter <= reach);
+        return exit >= 0f && enter <= exit && enter <= reach;
     }
 
     private struct NearestHit(Vector3 origin, Vector3 dir, float maxDistance, int mask, bool triggers) : IRayVisitor
@@ -105,17 +105,10 @@ public sealed partial class PhysicsWorld
 
         public readonly float Reach => best;
 
-        public readonly bool Near(Vector3 min, Vector3 max) => NearBox(min, max, origin, _inv, best);
-
-        // The box test first: it turns most candidates away.
         public void Visit(Collider c)
         {
-            if (Near(c.aabbMin, c.aabbMax)) VisitNear(c);
-        }
-
-        public void VisitNear(Collider c)
-        {
-            if (!Passes(c, mask, triggers)) return;
+            // The box test first: it reads only the collider, and turns most candidates away.
+            if (!NearBox(c, origin, _inv, best) || !Passes(c, mask, triggers)) return;
             if (!c.shape.Raycast(origin, dir, best, out float t, out var n)) return;
             if (collider != null && t >= best) return;
             best = t;
@@ -132,16 +125,9 @@ public sealed partial class PhysicsWorld
 
         public float Reach => maxDistance;
 
-        public bool Near(Vector3 min, Vector3 max) => NearBox(min, max, origin, _inv, maxDistance);
-
         public void Visit(Collider c)
         {
-            if (Near(c.aabbMin, c.aabbMax)) VisitNear(c);
-        }
-
-        public void VisitNear(Collider c)
-        {
-            if (!Passes(c, mask, triggers)) return;
+            if (!NearBox(c, origin, _inv, maxDistance) || !Passes(c, mask, triggers)) return;
             if (!c.shape.Raycast(origin, dir, maxDistance, out float t, out var n)) return;
             hits.Add(new RaycastHit { collider = c, distance = t, normal = n, point = origin + dir * t });
         }

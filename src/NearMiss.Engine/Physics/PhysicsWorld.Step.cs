@@ -113,7 +113,6 @@ public sealed partial class PhysicsWorld
             if (c.ShapeIsCurrent(lc, lh)) continue;
             bool wasFiled = c.hasShape;
             c.RefreshShape(lc, lh);
-            _grid.boxesMoved = true;
             if (!wasFiled || !c.InsideFiledArea) _grid.dirty = true;
         }
     }
@@ -162,7 +161,6 @@ public sealed partial class PhysicsWorld
                 if (!c.shapeWasCurrent) continue;
                 c.ShiftShape(d);
                 c.KeepShapeCurrent();
-                _grid.boxesMoved = true;
                 if (!c.InsideFiledArea) _grid.dirty = true;
             }
         }
