@@ -102,9 +102,10 @@ internal sealed partial class ContactSolver
     private const float SettledSpeed = 5e-5f;
 
     /// <summary>
-    /// One pass over a contact; true while it still changes the bodies' speeds by more than a trace. Its three directions are orthogonal, so they barely disturb each other (only
-    /// through the turn about the vertical): all three are worked out from the same speeds and applied as one
-    /// push, which keeps the chain of dependent arithmetic short. Later passes settle what is left.
+    /// One pass over a contact; true while it still changes the speeds by more than a trace. Its three
+    /// directions are orthogonal, so they barely disturb each other (only through the turn about the vertical):
+    /// all three are worked out from the same speeds and applied as one push, which keeps the chain of
+    /// dependent arithmetic short. Later passes settle what is left.
     /// </summary>
     private static bool SolveVelocity(ref Contact k, Span<SolverBody> sb)
     {
@@ -125,7 +126,9 @@ internal sealed partial class ContactSolver
         k.jt2 = j2;
         if (k.movesA) a.motion = va - (k.NormalA * dn + k.Tangent1A * d1 + k.Tangent2A * d2) * a.inverse;
         if (k.movesB) b.motion = vb + (k.NormalB * dn + k.Tangent1B * d1 + k.Tangent2B * d2) * b.inverse;
-        return (MathF.Abs(dn) + MathF.Abs(d1) + MathF.Abs(d2)) * k.pushWeight > SettledSpeed;
+        // An impulse j along a direction changes the speed there by j over that direction's effective mass.
+        return MathF.Abs(dn) > SettledSpeed * k.massN || MathF.Abs(d1) > SettledSpeed * k.massT1 ||
+               MathF.Abs(d2) > SettledSpeed * k.massT2;
     }
 
     /// <summary>Whether the contact was still too deep and pushed its bodies apart.</summary>
