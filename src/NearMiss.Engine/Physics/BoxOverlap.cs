@@ -1,3 +1,6 @@
+using System.Numerics;
+using System.Runtime.Intrinsics;
+
 namespace NearMiss.Engine;
 
 /// <summary>
@@ -118,37 +121,28 @@ internal static class BoxOverlap
         return (a.ClosestPoint(b.center) + b.ClosestPoint(a.center)) * 0.5f;
     }
 
+    /// <summary>
+    /// Adds the plane positions of the box's four corners that lie inside the other box (seen from above),
+    /// all four tested at once: whether a corner is inside follows no pattern a processor could guess. The
+    /// corners are still summed one after another, in the same order as they would be one by one.
+    /// </summary>
     private static void CornersInside2D(in Obb box, in Obb other, float tol, ref float sumX, ref float sumZ, ref int count)
     {
         float exX = box.axisX.X * box.half.X, exZ = box.axisX.Z * box.half.X;
         float ezX = box.axisZ.X * box.half.Z, ezZ = box.axisZ.Z * box.half.Z;
-        float cX = box.center.X, cZ = box.center.Z;
-        var o = new Flat(other, tol);
-        float sx = sumX, sz = sumZ;
-        int n = count;
-        o.Add((cX - exX) - ezX, (cZ - exZ) - ezZ, ref sx, ref sz, ref n);
-        o.Add((cX + exX) - ezX, (cZ + exZ) - ezZ, ref sx, ref sz, ref n);
-        o.Add((cX - exX) + ezX, (cZ - exZ) + ezZ, ref sx, ref sz, ref n);
-        o.Add((cX + exX) + ezX, (cZ + exZ) + ezZ, ref sx, ref sz, ref n);
-        sumX = sx;
-        sumZ = sz;
-        count = n;
-    }
-
-    /// <summary>A box seen from above, its half sizes widened by the tolerance: which corners lie inside it.</summary>
-    private readonly struct Flat(in Obb box, float tol)
-    {
-        private readonly float _cX = box.center.X, _cZ = box.center.Z;
-        private readonly float _uX = box.axisX.X, _uZ = box.axisX.Z, _wX = box.axisZ.X, _wZ = box.axisZ.Z;
-        private readonly float _limU = box.half.X + tol, _limW = box.half.Z + tol;
-
-        public void Add(float pX, float pZ, ref float sumX, ref float sumZ, ref int count)
-        {
-            float rX = pX - _cX, rZ = pZ - _cZ;
-            if (MathF.Abs(rX * _uX + rZ * _uZ) > _limU || MathF.Abs(rX * _wX + rZ * _wZ) > _limW) return;
-            sumX += pX;
-            sumZ += pZ;
-            count++;
-        }
+        var pX = (Vector128.Create(box.center.X) + Vector128.Create(-exX, exX, -exX, exX)) + Vector128.Create(-ezX, -ezX, ezX, ezX);
+        var pZ = (Vector128.Create(box.center.Z) + Vector128.Create(-exZ, exZ, -exZ, exZ)) + Vector128.Create(-ezZ, -ezZ, ezZ, ezZ);
+        var rX = pX - Vector128.Create(other.center.X);
+        var rZ = pZ - Vector128.Create(other.center.Z);
+        var u = Vector128.Abs(rX * Vector128.Create(other.axisX.X) + rZ * Vector128.Create(other.axisX.Z));
+        var w = Vector128.Abs(rX * Vector128.Create(other.axisZ.X) + rZ * Vector128.Create(other.axisZ.Z));
+        var outside = Vector128.GreaterThan(u, Vector128.Create(other.half.X + tol)) |
+                      Vector128.GreaterThan(w, Vector128.Create(other.half.Z + tol));
+        // Corners outside add nothing: a plain zero leaves the sum exactly as it was.
+        var inX = Vector128.AndNot(pX, outside);
+        var inZ = Vector128.AndNot(pZ, outside);
+        sumX = (((sumX + inX.GetElement(0)) + inX.GetElement(1)) + inX.GetElement(2)) + inX.GetElement(3);
+        sumZ = (((sumZ + inZ.GetElement(0)) + inZ.GetElement(1)) + inZ.GetElement(2)) + inZ.GetElement(3);
+        count += 4 - BitOperations.PopCount(outside.ExtractMostSignificantBits());
     }
 }

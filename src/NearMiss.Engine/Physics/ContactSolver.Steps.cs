@@ -16,17 +16,13 @@ internal sealed partial class ContactSolver
         var rB = k.b != 0 ? k.point - b.centerOfMass : Vector3.Zero;
         var t1 = MathF.Abs(n.Y) < 0.9f ? Vector3.Normalize(Vector3.Cross(Vector3.UnitY, n)) : Vector3.Normalize(Vector3.Cross(n, Vector3.UnitX));
         var t2 = Vector3.Cross(n, t1);
-        k.nA = new Vector4(n, Arm(rA, n));
-        k.nB = new Vector4(n, Arm(rB, n));
-        k.t1A = new Vector4(t1, Arm(rA, t1));
-        k.t1B = new Vector4(t1, Arm(rB, t1));
-        k.t2A = new Vector4(t2, Arm(rA, t2));
-        k.t2B = new Vector4(t2, Arm(rB, t2));
+        k.t1 = t1;
+        k.t2 = t2;
         k.colX = new Vector4(n.X, t1.X, t2.X, 0f);
         k.colY = new Vector4(n.Y, t1.Y, t2.Y, 0f);
         k.colZ = new Vector4(n.Z, t1.Z, t2.Z, 0f);
-        k.armA = new Vector4(k.nA.W, k.t1A.W, k.t2A.W, 0f);
-        k.armB = new Vector4(k.nB.W, k.t1B.W, k.t2B.W, 0f);
+        k.armA = new Vector4(Arm(rA, n), Arm(rA, t1), Arm(rA, t2), 0f);
+        k.armB = new Vector4(Arm(rB, n), Arm(rB, t1), Arm(rB, t2), 0f);
         var masses = EffectiveMasses(k, a.inverse, b.inverse);
         k.massN = masses.X;
         k.massT1 = masses.Y;
@@ -38,15 +34,12 @@ internal sealed partial class ContactSolver
         // Spin about the level axes does not change while the solver works: its part of the speed is fixed.
         // Cars have those axes frozen, so it is usually nothing.
         var tilt = Vector3.Zero;
-        k.spinN = k.spinT1 = k.spinT2 = 0f;
+        k.spin = Vector4.Zero;
         if (a.levelSpin != Vector3.Zero || b.levelSpin != Vector3.Zero)
         {
             tilt = Vector3.Cross(b.levelSpin, rB) - Vector3.Cross(a.levelSpin, rA);
-            k.spinN = Vector3.Dot(tilt, n);
-            k.spinT1 = Vector3.Dot(tilt, t1);
-            k.spinT2 = Vector3.Dot(tilt, t2);
+            k.spin = new Vector4(Vector3.Dot(tilt, n), Vector3.Dot(tilt, t1), Vector3.Dot(tilt, t2), 0f);
         }
-        k.spin = new Vector4(k.spinN, k.spinT1, k.spinT2, 0f);
         float wa = a.motion.W, wb = b.motion.W;
         k.relativeVelocity = new Vector3(b.motion.X - a.motion.X, b.motion.Y - a.motion.Y, b.motion.Z - a.motion.Z) + tilt +
                              new Vector3(wb * rB.Z - wa * rA.Z, 0f, wa * rA.X - wb * rB.X);
@@ -63,26 +56,24 @@ internal sealed partial class ContactSolver
         var last = k.pair.impulse;
         k.jn = MathF.Max(Vector3.Dot(last, k.normal), 0f);
         float limit = k.friction * k.jn;
-        k.jt1 = Clamp(Vector3.Dot(last, Xyz(k.t1A)), limit);
-        k.jt2 = Clamp(Vector3.Dot(last, Xyz(k.t2A)), limit);
+        k.jt1 = Clamp(Vector3.Dot(last, k.t1), limit);
+        k.jt2 = Clamp(Vector3.Dot(last, k.t2), limit);
         if (k.jn == 0f) return;
         ref var a = ref sb[k.a];
         ref var b = ref sb[k.b];
         if (k.movesA)
         {
-            a.motion -= k.nA * a.inverse * k.jn;
-            a.motion -= k.t1A * a.inverse * k.jt1;
-            a.motion -= k.t2A * a.inverse * k.jt2;
+            a.motion -= k.NormalA * a.inverse * k.jn;
+            a.motion -= k.Tangent1A * a.inverse * k.jt1;
+            a.motion -= k.Tangent2A * a.inverse * k.jt2;
         }
         if (k.movesB)
         {
-            b.motion += k.nB * b.inverse * k.jn;
-            b.motion += k.t1B * b.inverse * k.jt1;
-            b.motion += k.t2B * b.inverse * k.jt2;
+            b.motion += k.NormalB * b.inverse * k.jn;
+            b.motion += k.Tangent1B * b.inverse * k.jt1;
+            b.motion += k.Tangent2B * b.inverse * k.jt2;
         }
     }
-
-    private static Vector3 Xyz(Vector4 v) => new(v.X, v.Y, v.Z);
 
     private static float Clamp(float v, float limit) => float.MaxNative(-limit, float.MinNative(limit, v));
 
@@ -107,12 +98,16 @@ internal sealed partial class ContactSolver
     /// <summary>The turn about the vertical that a push along dir at offset r gives: (r x dir).y.</summary>
     private static float Arm(Vector3 r, Vector3 dir) => r.Z * dir.X - r.X * dir.Z;
 
+    /// <summary>Speed changes below this (m/s) in a whole velocity pass count as settled.</summary>
+    private const float SettledSpeed = 5e-5f;
+
     /// <summary>
-    /// One pass over a contact. Its three directions are orthogonal, so they barely disturb each other (only
-    /// through the turn about the vertical): all three are worked out from the same speeds and applied as one
-    /// push, which keeps the chain of dependent arithmetic short. Later passes settle what is left.
+    /// One pass over a contact; true while it still changes the speeds by more than a trace. Its three
+    /// directions are orthogonal, so they barely disturb each other (only through the turn about the vertical):
+    /// all three are worked out from the same speeds and applied as one push, which keeps the chain of
+    /// dependent arithmetic short. Later passes settle what is left.
     /// </summary>
-    private static void SolveVelocity(ref Contact k, Span<SolverBody> sb)
+    private static bool SolveVelocity(ref Contact k, Span<SolverBody> sb)
     {
         ref var a = ref sb[k.a];
         ref var b = ref sb[k.b];
@@ -129,21 +124,26 @@ internal sealed partial class ContactSolver
         k.jn = jn;
         k.jt1 = j1;
         k.jt2 = j2;
-        if (k.movesA) a.motion = va - (k.nA * dn + k.t1A * d1 + k.t2A * d2) * a.inverse;
-        if (k.movesB) b.motion = vb + (k.nB * dn + k.t1B * d1 + k.t2B * d2) * b.inverse;
+        if (k.movesA) a.motion = va - (k.NormalA * dn + k.Tangent1A * d1 + k.Tangent2A * d2) * a.inverse;
+        if (k.movesB) b.motion = vb + (k.NormalB * dn + k.Tangent1B * d1 + k.Tangent2B * d2) * b.inverse;
+        // An impulse j along a direction changes the speed there by j over that direction's effective mass.
+        return MathF.Abs(dn) > SettledSpeed * k.massN || MathF.Abs(d1) > SettledSpeed * k.massT1 ||
+               MathF.Abs(d2) > SettledSpeed * k.massT2;
     }
 
-    private static void PushOut(ref Contact k, Span<SolverBody> sb, float slop)
+    /// <summary>Whether the contact was still too deep and pushed its bodies apart.</summary>
+    private static bool PushOut(ref Contact k, Span<SolverBody> sb, float slop)
     {
         ref var a = ref sb[k.a];
         ref var b = ref sb[k.b];
         var n = new Vector4(k.normal, 0f);
         float remaining = k.depth - Vector4.Dot(b.correction - a.correction, n) - slop;
-        if (remaining <= 0f) return;
-        if (k.pushWeight <= 0f) return;
+        if (remaining <= 0f) return false;
+        if (k.pushWeight <= 0f) return false;
         float lambda = remaining / k.pushWeight;
         if (k.movesA) a.correction -= n * a.inverse * lambda;
         if (k.movesB) b.correction += n * b.inverse * lambda;
+        return true;
     }
 
     private static void Report(ref Contact k)
@@ -152,6 +152,6 @@ internal sealed partial class ContactSolver
         p.point = k.point;
         p.normal = k.normal;
         p.relativeVelocity = k.relativeVelocity;
-        p.impulse = k.normal * k.jn + Xyz(k.t1A) * k.jt1 + Xyz(k.t2A) * k.jt2;
+        p.impulse = k.normal * k.jn + k.t1 * k.jt1 + k.t2 * k.jt2;
     }
 }

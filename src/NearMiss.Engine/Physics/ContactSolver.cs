@@ -61,10 +61,21 @@ internal sealed partial class ContactSolver
         // so the processor can work on several at once instead of waiting on one body's latest speed.
         int stride = Math.Min(Stride, items.Length);
         for (int it = 0; it < world.velocityIterations; it++)
+        {
+            bool moving = false;
             for (int s0 = 0; s0 < stride; s0++)
-                for (int i = s0; i < items.Length; i += stride) SolveVelocity(ref items[i], sb);
+                for (int i = s0; i < items.Length; i += stride) moving |= SolveVelocity(ref items[i], sb);
+            // A warm-started crowd often settles in a pass or two; what a further pass would add is too small
+            // to matter, and the next step starts from these impulses anyway.
+            if (!moving) break;
+        }
         for (int it = 0; it < world.positionIterations; it++)
-            for (int i = 0; i < items.Length; i++) PushOut(ref items[i], sb, world.contactSlop);
+        {
+            bool pushed = false;
+            for (int i = 0; i < items.Length; i++) pushed |= PushOut(ref items[i], sb, world.contactSlop);
+            // A pass that pushed nothing would be followed by the very same pass.
+            if (!pushed) break;
+        }
         for (int i = 0; i < items.Length; i++) Report(ref items[i]);
         for (int i = 0; i < bodies.Count; i++)
         {
