@@ -7,20 +7,23 @@ using EngineMaterial = NearMiss.Engine.Material;
 namespace NearMiss.Desktop.Rendering;
 
 /// <summary>
-/// Loads the world shader, in a full and a plain build (<see cref="LightingShaderSource.FragmentFor"/>), and
-/// feeds their uniforms. The environment, camera and lights go to both once a frame; each material picks
-/// the build it needs, and only a material that shines or is lit by spot lights pays for the full one.
+/// Loads the world shader in four builds, with and without highlights and spot lights
+/// (<see cref="LightingShaderSource.FragmentFor"/>), and feeds their uniforms. The environment, camera and
+/// lights go to all of them once a frame; each draw picks the build it needs, so only a material that shines
+/// pays for highlights and only a mesh within reach of a spot light pays for the lights.
 /// </summary>
 public sealed class LightingShader : IDisposable
 {
-    private readonly LightingProgram _full, _plain;
+    // By [highlights, spots].
+    private readonly LightingProgram[,] _builds = new LightingProgram[2, 2];
     private readonly Vector4[] _spotReach = new Vector4[LightingShaderSource.MaxSpotLights];
     private int _spotCount;
 
     public LightingShader()
     {
-        _full = new LightingProgram(LightingShaderSource.FragmentFor(highlightsAndSpots: true));
-        _plain = new LightingProgram(LightingShaderSource.FragmentFor(highlightsAndSpots: false));
+        for (var h = 0; h < 2; h++)
+            for (var s = 0; s < 2; s++)
+                _builds[h, s] = new LightingProgram(LightingShaderSource.FragmentFor(highlights: h == 1, spots: s == 1));
     }
 
     /// <summary>Whether highlights are drawn at all (the quality level may turn them off).</summary>
@@ -28,14 +31,12 @@ public sealed class LightingShader : IDisposable
 
     public void ApplyEnvironment(RenderSettings env)
     {
-        _full.ApplyEnvironment(env);
-        _plain.ApplyEnvironment(env);
+        foreach (var build in _builds) build.ApplyEnvironment(env);
     }
 
     public void ApplyCamera(Vector3 position)
     {
-        _full.ApplyCamera(position);
-        _plain.ApplyCamera(position);
+        foreach (var build in _builds) build.ApplyCamera(position);
     }
 
     /// <summary>Sends up to <see cref="LightingShaderSource.MaxSpotLights"/> lights, already chosen by the caller.</summary>
@@ -44,20 +45,21 @@ public sealed class LightingShader : IDisposable
         _spotCount = Math.Min(lights.Length, LightingShaderSource.MaxSpotLights);
         for (var i = 0; i < _spotCount; i++)
             _spotReach[i] = new Vector4(lights[i].position, lights[i].range);
-        _full.ApplyLights(lights);
+        _builds[0, 1].ApplyLights(lights);
+        _builds[1, 1].ApplyLights(lights);
     }
 
     /// <summary>
-    /// The build a mesh needs: the full one only for a lit material that shines, or one within reach of a
-    /// spot light (by a sphere round the mesh's bounds), so at night only what the headlights reach pays for them.
+    /// The build a mesh needs: highlights for a lit material that shines, spot lights for a lit mesh within
+    /// reach of one (by a sphere round its bounds), so at night only what the headlights reach pays for them.
     /// </summary>
     public LightingProgram ProgramFor(EngineMaterial material, in MeshBounds bounds, in Matrix4x4 world)
     {
         if (material.unlit)
-            return _plain;
-        if (specularEnabled && material.specular > 0f)
-            return _full;
-        return _spotCount > 0 && SpotsReach(bounds, world) ? _full : _plain;
+            return _builds[0, 0];
+        var highlights = specularEnabled && material.specular > 0f ? 1 : 0;
+        var spots = _spotCount > 0 && SpotsReach(bounds, world) ? 1 : 0;
+        return _builds[highlights, spots];
     }
 
     /// <summary>Sends the material to <paramref name="program"/>, which the caller then draws with.</summary>
@@ -82,8 +84,7 @@ public sealed class LightingShader : IDisposable
 
     public void Dispose()
     {
-        _full.Dispose();
-        _plain.Dispose();
+        foreach (var build in _builds) build.Dispose();
     }
 
     internal static Vector3 Linear(EngineColor c, float intensity) =>

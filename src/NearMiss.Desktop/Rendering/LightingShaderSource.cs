@@ -10,12 +10,12 @@ internal static class LightingShaderSource
     public const int MaxSpotLights = 4;
 
     /// <summary>
-    /// The fragment shader with or without highlights and spot lights. Software GL runs a branch on a
-    /// uniform as if it could go either way, so a pixel that needs neither pays for both unless the
-    /// program leaves them out (measured 40 against 28 ms a frame on the sunny highway).
+    /// The fragment shader with or without highlights and with or without spot lights. Software GL runs a
+    /// branch on a uniform as if it could go either way, so a pixel that needs neither pays for both unless
+    /// the program leaves them out (measured 40 against 28 ms a frame on the sunny highway).
     /// </summary>
-    public static string FragmentFor(bool highlightsAndSpots) =>
-        Fragment.Replace("#version 330\n", $"#version 330\n#define HIGHLIGHTS_AND_SPOTS {(highlightsAndSpots ? 1 : 0)}\n");
+    public static string FragmentFor(bool highlights, bool spots) =>
+        Fragment.Replace("#version 330\n", $"#version 330\n#define HIGHLIGHTS {(highlights ? 1 : 0)}\n#define SPOTS {(spots ? 1 : 0)}\n");
 
     public const string Vertex = """
         #version 330
@@ -102,10 +102,10 @@ internal static class LightingShaderSource
                 vec3 diffuse = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
                 diffuse += sunColor * lambert(n, toSun);
                 vec3 shine = vec3(0.0);
-        #if HIGHLIGHTS_AND_SPOTS
-                if (specParams.x > 0.0)
-                    shine += sunColor * pow(max(dot(n, normalize(toSun + v)), 0.0), specParams.y);
-
+        #if HIGHLIGHTS
+                shine += sunColor * pow(max(dot(n, normalize(toSun + v)), 0.0), specParams.y);
+        #endif
+        #if SPOTS
                 for (int i = 0; i < spotCount; i++)
                 {
                     vec3 d = spotPos[i] - worldPos;
@@ -115,8 +115,9 @@ internal static class LightingShaderSource
                     float cone = clamp((dot(-l, spotDir[i]) - spotParams[i].y) * spotParams[i].z, 0.0, 1.0);
                     vec3 light = spotColor[i] * (fade * fade * cone);
                     diffuse += light * lambert(n, l);
-                    if (specParams.x > 0.0)
-                        shine += light * pow(max(dot(n, normalize(l + v)), 0.0), specParams.y);
+        #if HIGHLIGHTS
+                    shine += light * pow(max(dot(n, normalize(l + v)), 0.0), specParams.y);
+        #endif
                 }
         #endif
                 lit = albedo * diffuse + shine * specParams.x + emission;
