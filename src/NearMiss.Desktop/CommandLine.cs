@@ -19,6 +19,7 @@ public sealed record CommandLine
     public string? Report { get; init; }
     public string? Play { get; init; }
     public bool Help { get; init; }
+    public bool Uncapped { get; init; }
 
     public const string Usage = """
         NearMiss [options]
@@ -35,6 +36,7 @@ public sealed record CommandLine
           --report FILE       write a JSON report on exit
           --play FILE         run a scripted player
           --soak              headless, and play again after every game over (with --seconds)
+          --uncapped          no frame-rate cap and no vertical sync: shows the window's headroom
         """;
 
     /// <summary>Parses the arguments; a wrong one is reported in the exception's message.</summary>
@@ -66,6 +68,7 @@ public sealed record CommandLine
                 "--screenshot" => c with { Screenshot = Next() },
                 "--report" => c with { Report = Next() },
                 "--play" => c with { Play = Next() },
+                "--uncapped" => c with { Uncapped = true },
                 "--help" or "-h" => c with { Help = true },
                 _ => throw new ArgumentException($"Unknown option {a}."),
             };

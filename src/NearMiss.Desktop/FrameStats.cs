@@ -19,6 +19,12 @@ public sealed class FrameStats
 
     private long _drawCalls, _triangles;
 
+    // Counted from the second second on, when loading is over: what a running race costs.
+    private const int WarmUpFrames = 60;
+    private long _bytesAtWarmUp = -1;
+    private int _gen0AtWarmUp, _gen1AtWarmUp, _gen2AtWarmUp;
+    private int _slowFrames;
+
     public void FrameDone(int drawCalls, int triangles, double workMs, double tickMs)
     {
         _drawCalls += drawCalls;
@@ -31,8 +37,21 @@ public sealed class FrameStats
         double now = _clock.Elapsed.TotalMilliseconds;
         if (firstFrameSeconds < 0)
             firstFrameSeconds = SinceLaunch();
-        else if (_count < _ms.Length) _ms[_count++] = (float)(now - _last);
+        else if (_count < _ms.Length)
+        {
+            float ms = (float)(now - _last);
+            _ms[_count++] = ms;
+            // A frame over a frame and a half at 60 a second is one the player sees as a stutter.
+            if (_count > WarmUpFrames && ms > 25f) _slowFrames++;
+        }
         _last = now;
+        if (_count == WarmUpFrames)
+        {
+            _bytesAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+            _gen0AtWarmUp = GC.CollectionCount(0);
+            _gen1AtWarmUp = GC.CollectionCount(1);
+            _gen2AtWarmUp = GC.CollectionCount(2);
+        }
     }
 
     public void MenuShown()
@@ -67,6 +86,12 @@ public sealed class FrameStats
             ["fpsMedian"] = median > 0 ? Math.Round(1000 / median, 1) : 0,
             ["firstFrameSeconds"] = Math.Round(firstFrameSeconds, 3),
             ["firstMenuFrameSeconds"] = Math.Round(firstMenuFrameSeconds, 3),
+            ["slowFrames"] = _slowFrames,
+            ["bytesPerFrame"] = _bytesAtWarmUp >= 0 && _count > WarmUpFrames
+                ? Math.Round((GC.GetAllocatedBytesForCurrentThread() - _bytesAtWarmUp) / (double)(_count - WarmUpFrames), 1) : 0,
+            ["gen0Collections"] = _bytesAtWarmUp >= 0 ? GC.CollectionCount(0) - _gen0AtWarmUp : 0,
+            ["gen1Collections"] = _bytesAtWarmUp >= 0 ? GC.CollectionCount(1) - _gen1AtWarmUp : 0,
+            ["gen2Collections"] = _bytesAtWarmUp >= 0 ? GC.CollectionCount(2) - _gen2AtWarmUp : 0,
             ["peakMemoryMB"] = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, 1),
         };
     }

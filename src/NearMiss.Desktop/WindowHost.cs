@@ -10,13 +10,13 @@ public static class WindowHost
     public static HostOutcome Run(GameSession session, CommandLine cl)
     {
         var flags = ConfigFlags.ResizableWindow;
-        if (Application.vSync) flags |= ConfigFlags.VSyncHint;
+        if (Application.vSync && !cl.Uncapped) flags |= ConfigFlags.VSyncHint;
         if (Graphics.quality.current.antiAliasing > 0) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(1280, 720, "NearMiss");
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(Application.targetFrameRate > 0 ? Application.targetFrameRate : 60);
+        Raylib.SetTargetFPS(FrameCap(Application.targetFrameRate, cl));
 
         var frame = new WindowFrame(session, cl);
         var stats = new FrameStats();
@@ -35,10 +35,10 @@ public static class WindowHost
                 if (Application.targetFrameRate != appliedFps)
                 {
                     appliedFps = Application.targetFrameRate;
-                    Raylib.SetTargetFPS(appliedFps > 0 ? appliedFps : 60);
+                    Raylib.SetTargetFPS(FrameCap(appliedFps, cl));
                 }
                 // The race turns vertical sync off mid-game; the swap interval follows at once.
-                if (Application.vSync != appliedVSync)
+                if (Application.vSync != appliedVSync && !cl.Uncapped)
                 {
                     appliedVSync = Application.vSync;
                     if (appliedVSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
@@ -76,4 +76,7 @@ public static class WindowHost
         }
         return new HostOutcome(frames, Time.time, wall.Elapsed.TotalSeconds, exitCode) { measures = stats.Summary() };
     }
+
+    // Raylib reads 0 as "no cap".
+    private static int FrameCap(int wanted, CommandLine cl) => cl.Uncapped ? 0 : wanted > 0 ? wanted : 60;
 }

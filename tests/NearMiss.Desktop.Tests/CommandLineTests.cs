@@ -8,11 +8,11 @@ public class CommandLineTests
     public void Every_option_is_read()
     {
         var c = CommandLine.Parse(["--save-dir", "/tmp/s", "--scene", "02-City", "--mode", "1", "--car", "14", "--level", "40",
-            "--autopilot", "--seconds", "2.5", "--headless", "--seed", "7", "--screenshot", "a.png", "--report", "r.json", "--play", "p.txt"]);
+            "--autopilot", "--seconds", "2.5", "--headless", "--seed", "7", "--screenshot", "a.png", "--report", "r.json", "--play", "p.txt", "--uncapped"]);
         Assert.Equal(new CommandLine
         {
             SaveDir = "/tmp/s", Scene = "02-City", Mode = 1, Car = 14, Level = 40, Autopilot = true, Seconds = 2.5,
-            Headless = true, Seed = 7, Screenshot = "a.png", Report = "r.json", Play = "p.txt",
+            Headless = true, Seed = 7, Screenshot = "a.png", Report = "r.json", Play = "p.txt", Uncapped = true,
         }, c);
     }
 
