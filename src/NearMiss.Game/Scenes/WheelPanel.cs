@@ -41,6 +41,9 @@ public static class WheelPanel
         spin.onClick.AddListener(wheel.FreeGiftButton);
         spin.onClick.AddListener(wheel.SpinButton);
         wheel.freeGiftButton = spin;
+        // Off until the panel's first frame: the countdown offers the spin only once twelve hours have passed
+        // since the last claim, so a menu loaded again mid-cooldown does not hand out another free spin.
+        spin.interactable = false;
         wheel.timerLabel = spin.GetComponentInChildren<Text>(true);
         wheel.spinButton = spin.gameObject;
 

@@ -31,6 +31,26 @@ public sealed class WheelPanelTests
         Assert.Equal("SPIN WHEEL", wheel.timerLabel!.text);
     }
 
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(1.0, false)]
+    [InlineData(11.99, false)]
+    [InlineData(12.0, true)]
+    public void A_panel_built_again_keeps_the_cooldown_of_the_last_claim(double? hoursSinceClaim, bool offered)
+    {
+        // The menu builds the panel anew every time it loads, as after a race.
+        using var world = new WheelWorld(turning: null, beforeOpen: () =>
+        {
+            if (hoursSinceClaim is { } h) PlayerPrefs.SetString("HELLO", DateText.Write(WheelWorld.Start - TimeSpan.FromHours(h)));
+        });
+        var wheel = world.Open();
+        var spin = ButtonNamed(wheel, WheelPanel.SpinButtonName);
+
+        Assert.Equal(offered, spin.interactable);
+        spin.Click();
+        Assert.Equal(offered, wheel.spin);
+    }
+
     [Fact]
     public void Spin_claim_and_the_cooldown_through_the_buttons()
     {
