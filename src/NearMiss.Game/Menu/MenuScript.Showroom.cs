@@ -17,6 +17,7 @@ public partial class MenuScript
         CarsIterator();
         Show(CarSlot(carcounter), true);
         RefreshStatBars();
+        HideUpgradeOffer();
     }
 
     /// <summary>Name, price and lock display of the car on show.</summary>

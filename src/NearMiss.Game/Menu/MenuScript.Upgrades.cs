@@ -85,6 +85,19 @@ public partial class MenuScript
         Fill(bar, value / full);
     }
 
+    /// <summary>
+    /// Takes the chosen segment's price and buy button away: they were for one stat of one car, and another
+    /// tab or another car on show would be charged by its own level instead.
+    /// </summary>
+    internal void HideUpgradeOffer()
+    {
+        Show(upgradeBuyBtn, false);
+        Show(upgradePriceLable, false);
+        if (engine) ShowTicks(Stat.Engine);
+        else if (suspension) ShowTicks(Stat.Suspension);
+        else if (brake) ShowTicks(Stat.Brake);
+    }
+
     private void ShowStatus(Stat stat)
     {
         engine = stat == Stat.Engine;

@@ -24,7 +24,7 @@ internal sealed partial class MainMenuScene
         (menu.engineTicks, menu.suspensionTicks, menu.brakeTicks) = (ticks[0], ticks[1], ticks[2]);
         for (int s = 0; s < stats.Length; s++)
             Bind(UiKit.Button($"Tab{s + 1}", d, stats[s].tab, UiKit.TopLeft, new Vector2(16 + s * 146, 76), new Vector2(136, 46), null, UiTheme.Button, 24),
-                stats[s].show, ShowOnly(pages, s));
+                menu.HideUpgradeOffer, stats[s].show, ShowOnly(pages, s));
 
         var price = UiKit.Panel("UpgradePrice", d, UiKit.BottomLeft, new Vector2(16, -24), new Vector2(150, 60), new Color(0f, 0f, 0f, 0.45f), 30f);
         price.raycastTarget = false;

@@ -85,6 +85,31 @@ public sealed class MenuGarageFlowTests
     }
 
     [Fact]
+    public void The_upgrade_offer_goes_away_when_the_tab_or_the_car_on_show_changes()
+    {
+        var game = InGarage(5000);
+        var menu = game.Menu;
+        PlayerPrefs.SetInt("CAR1HANDLINGLEVEL", 3);
+        PlayerPrefs.SetInt("CAR2SPEEDLEVEL", 4);
+        game.Click("GarageMain/UpgradeButton");
+        game.Click("UpgradePanel/Page1/Level2");
+        Assert.True(Shown(menu.upgradeBuyBtn));
+
+        // The "100" on show was the engine's step; on the suspension tab the button would charge 500.
+        game.Click("UpgradePanel/Tab2");
+        Assert.False(Shown(menu.upgradeBuyBtn));
+        Assert.False(Shown(menu.upgradePriceLable));
+
+        // Browsing (a swipe) to another car with the drawer open: its own levels show, and nothing is offered.
+        game.Click("UpgradePanel/Tab1");
+        game.Click("UpgradePanel/Page1/Level2");
+        menu.NextCarButton();
+        Assert.False(Shown(menu.upgradeBuyBtn));
+        Assert.Equal([true, true, true, true, false], menu.engineTicks.Select(t => t!.enabled));
+        Assert.Equal(5000, PlayerPrefs.GetInt("Currency"));
+    }
+
+    [Fact]
     public void The_brake_tab_shows_the_brake_page_and_its_level()
     {
         var game = InGarage(0);
