@@ -20,6 +20,7 @@ public sealed record CommandLine
     public string? Play { get; init; }
     public bool Help { get; init; }
     public bool Uncapped { get; init; }
+    public int? Quality { get; init; }
 
     public const string Usage = """
         NearMiss [options]
@@ -37,6 +38,7 @@ public sealed record CommandLine
           --play FILE         run a scripted player
           --soak              headless, and play again after every game over (with --seconds)
           --uncapped          no frame-rate cap and no vertical sync: shows the window's headroom
+          --quality N         graphics level, 0 to 5 (the menu sets its own at start)
         """;
 
     /// <summary>Parses the arguments; a wrong one is reported in the exception's message.</summary>
@@ -69,6 +71,7 @@ public sealed record CommandLine
                 "--report" => c with { Report = Next() },
                 "--play" => c with { Play = Next() },
                 "--uncapped" => c with { Uncapped = true },
+                "--quality" => c with { Quality = InRange(NextInt(), 0, 5, a) },
                 "--help" or "-h" => c with { Help = true },
                 _ => throw new ArgumentException($"Unknown option {a}."),
             };

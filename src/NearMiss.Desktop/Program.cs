@@ -41,6 +41,9 @@ public static class Program
             Seed = cl.Seed,
         };
 
+        // Before the first scene wakes, so a race started with --scene draws at this level from its first frame.
+        if (cl.Quality is { } quality) Graphics.quality.SetQualityLevel(quality);
+
         GameSession session;
         try
         {

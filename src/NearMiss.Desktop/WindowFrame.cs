@@ -8,6 +8,7 @@ public sealed class WindowFrame : IDisposable
 {
     private readonly GameSession _session;
     private readonly SceneRenderer _scene = new();
+    private readonly EdgeSmoothing _smoothing = new();
     private readonly DesktopAudio _audio = new();
     private readonly ScriptRunner? _script;
     private readonly HelpOverlay _help = new();
@@ -60,7 +61,13 @@ public sealed class WindowFrame : IDisposable
         _audio.Update();
 
         Raylib.BeginDrawing();
-        if (!_scene.Draw()) Raylib.ClearBackground(new Raylib_cs.Color(12, 14, 22, 255));
+        // Only the world is smoothed: the UI's text and shapes are drawn smooth already.
+        if (Graphics.quality.current.antiAliasing > 0 && _smoothing.Begin())
+        {
+            DrawScene();
+            _smoothing.End();
+        }
+        else DrawScene();
         _ui.Draw();
         _help.Draw();
         if (WindowKeys.ScreenshotRequested)
@@ -76,8 +83,14 @@ public sealed class WindowFrame : IDisposable
         Raylib.EndDrawing();
     }
 
+    private void DrawScene()
+    {
+        if (!_scene.Draw()) Raylib.ClearBackground(new Raylib_cs.Color(12, 14, 22, 255));
+    }
+
     public void Dispose()
     {
+        _smoothing.Dispose();
         _scene.Dispose();
         _audio.Dispose();
         _font.Dispose();

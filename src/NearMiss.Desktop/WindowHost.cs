@@ -11,7 +11,6 @@ public static class WindowHost
     {
         var flags = ConfigFlags.ResizableWindow;
         if (Application.vSync && !cl.Uncapped) flags |= ConfigFlags.VSyncHint;
-        if (Graphics.quality.current.antiAliasing > 0) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(1280, 720, "NearMiss");

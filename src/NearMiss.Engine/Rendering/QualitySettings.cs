@@ -51,7 +51,11 @@ public sealed class QualitySettings
         version++;
     }
 
-    /// <summary>Multisampling only at the top: software GL pays for it in full on every pixel.</summary>
+    /// <summary>
+    /// Edge smoothing only at the top: antiAliasing above 0 has the window run its smoothing filter over the
+    /// world picture (a filter, not multisampling, which would have to be chosen before the window opens).
+    /// Software GL pays about a quarter more frame time for it.
+    /// </summary>
     public static QualityLevel[] DefaultLevels() =>
     [
         new("very low", 0, 1, 0.25f, false),

@@ -44,15 +44,33 @@ public sealed class RenderWindow : IDisposable
         return frame!;
     }
 
+    /// <summary>Draws one frame of anything on the window at a size and returns its pixels, row 0 at the top of the screen.</summary>
+    public Frame RenderFrame(Action draw, int width = Width, int height = Height)
+    {
+        Frame? frame = null;
+        RaylibThread.Run(() =>
+        {
+            Settle(width, height);
+            Raylib.BeginDrawing();
+            draw();
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            frame = new Frame(image);
+            Raylib.UnloadImage(image);
+            Raylib.EndDrawing();
+        });
+        return frame!;
+    }
+
     /// <summary>
     /// Another window test may have just borrowed the window at its own size and given it back: the resize
     /// lands only at an event poll, and a frame drawn before that is lost. Empty frames poll until it has.
     /// </summary>
-    private static void Settle()
+    private static void Settle(int width = Width, int height = Height)
     {
-        for (var i = 0; i < 10 && (Raylib.GetRenderWidth() != Width || Raylib.GetRenderHeight() != Height); i++)
+        for (var i = 0; i < 10 && (Raylib.GetRenderWidth() != width || Raylib.GetRenderHeight() != height); i++)
         {
-            Raylib.SetWindowSize(Width, Height);
+            Raylib.SetWindowSize(width, height);
             Raylib.BeginDrawing();
             Raylib.EndDrawing();
         }
