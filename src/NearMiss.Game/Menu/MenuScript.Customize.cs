@@ -99,6 +99,9 @@ public partial class MenuScript
 
     private void BuyItem(int price, string kind, int number, string equipSuffix)
     {
+        // Nothing chosen yet in this category (the buy button can still be up from a hood or neon kit):
+        // there is no item 0 to sell, and equipping "item -1" would take the car's own part off.
+        if (number < 1) return;
         int balance = Balance;
         if (balance < price)
         {

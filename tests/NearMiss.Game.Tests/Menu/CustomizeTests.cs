@@ -21,6 +21,23 @@ public sealed class CustomizeTests
     private bool PriceShown => menu.itemPriceLable!.activeSelf;
 
     [Theory]
+    [InlineData("SelectColors", "COLOR0", "CAR2PAINT")]
+    [InlineData("SelectSpoliers", "SPOILER0", "CAR2SPOILER")]
+    [InlineData("SelectRims", "RIM0", "CAR2RIM")]
+    public void Buying_with_nothing_chosen_in_the_category_charges_and_changes_nothing(string category, string flag, string equipped)
+    {
+        MenuWorld.SetCash(1000);
+        PlayerPrefs.SetInt(equipped, 4);
+        Press(category);
+        // The buy button came up for a hood, which the shop never sells; the category's own choice is still none.
+        Press("SelectHood09");
+
+        menu.CustomizeBuyButton();
+
+        Assert.Equal((1000, false, 4), (PlayerPrefs.GetInt("Currency"), PlayerPrefs.HasKey(flag), PlayerPrefs.GetInt(equipped)));
+    }
+
+    [Theory]
     [InlineData("SelectColors", " 80")]
     [InlineData("SelectSpoliers", "  200")]
     [InlineData("SelectRims", " 250")]
