@@ -24,7 +24,7 @@ internal static class GameState
         MenuScript.cashBackBtnValue = 0;
         LoadingScript.levelToLoadName = "MainMenuNew";
         LoadingScript.fromMenu = false;
-        LevelManager.levelNumber = 1;
+        LevelManager.levelNumber = 0;
     }
 }
 
