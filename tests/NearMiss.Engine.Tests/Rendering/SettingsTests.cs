@@ -6,7 +6,7 @@ namespace NearMiss.Engine.Tests.Rendering;
 public class SettingsTests
 {
     [Fact]
-    public void Menu_levels_one_three_five_are_low_medium_high_and_only_high_multisamples()
+    public void Menu_levels_one_three_five_are_low_medium_high_and_only_high_smooths_edges()
     {
         var quality = new QualitySettings();
 
