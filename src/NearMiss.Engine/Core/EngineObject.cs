@@ -40,7 +40,7 @@ public abstract class EngineObject
     {
         foreach (var go in EngineRuntime.Require().scenes.AllObjects())
         {
-            if (!includeInactive && !go.activeInHierarchy) continue;
+            if (!includeInactive && !go.FoundByFinds) continue;
             var c = go.GetComponent<T>();
             if (c != null) return c;
         }
@@ -52,7 +52,7 @@ public abstract class EngineObject
         var list = new List<T>();
         foreach (var go in EngineRuntime.Require().scenes.AllObjects())
         {
-            if (!includeInactive && !go.activeInHierarchy) continue;
+            if (!includeInactive && !go.FoundByFinds) continue;
             go.GetComponents(list);
         }
         return list;

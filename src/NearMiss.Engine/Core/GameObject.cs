@@ -46,6 +46,20 @@ public sealed class GameObject : EngineObject
 
     public bool activeInHierarchy => activeInHierarchyState;
 
+    /// <summary>
+    /// What the scene-wide finds see: active objects, and while a loaded scene wakes object by object, the
+    /// active ones whose turn has not come yet. An early object's Awake finds a later one, as in any engine
+    /// that loads the whole scene before its first Awake.
+    /// </summary>
+    internal bool FoundByFinds => activeInHierarchyState || (live && !destroyed && scene != null && ActiveUpTheTree());
+
+    private bool ActiveUpTheTree()
+    {
+        for (var t = transform; t != null; t = t.parent)
+            if (!t.gameObject.activeSelf || t.gameObject.destroyed) return false;
+        return true;
+    }
+
     public void SetActive(bool value)
     {
         if (_activeSelf == value || destroyed) return;
@@ -158,10 +172,10 @@ public sealed class GameObject : EngineObject
         var head = slash < 0 ? name : name[..slash];
         foreach (var go in EngineRuntime.Require().scenes.AllObjects())
         {
-            if (!go.activeInHierarchy || go.name != head) continue;
+            if (!go.FoundByFinds || go.name != head) continue;
             if (slash < 0) return go;
             var child = go.transform.Find(name[(slash + 1)..]);
-            if (child != null && child.gameObject.activeInHierarchy) return child.gameObject;
+            if (child != null && child.gameObject.FoundByFinds) return child.gameObject;
         }
         return null;
     }
@@ -169,7 +183,7 @@ public sealed class GameObject : EngineObject
     public static GameObject? FindWithTag(string tag)
     {
         foreach (var go in EngineRuntime.Require().scenes.AllObjects())
-            if (go.activeInHierarchy && go.tag == tag) return go;
+            if (go.FoundByFinds && go.tag == tag) return go;
         return null;
     }
 
@@ -179,7 +193,7 @@ public sealed class GameObject : EngineObject
     {
         var list = new List<GameObject>();
         foreach (var go in EngineRuntime.Require().scenes.AllObjects())
-            if (go.activeInHierarchy && go.tag == tag) list.Add(go);
+            if (go.FoundByFinds && go.tag == tag) list.Add(go);
         return list.ToArray();
     }
 }

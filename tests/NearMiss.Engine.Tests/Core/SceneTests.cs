@@ -77,4 +77,42 @@ public class SceneTests
         Assert.NotNull(GameObject.Find("a/c"));
         Assert.NotNull(a.transform.Find("c"));
     }
+    private sealed class Lookout : MonoBehaviour
+    {
+        public Recorder? foundByType;
+        public GameObject? foundByName, foundByTag, hiddenByName;
+        public int foundOfType;
+
+        protected internal override void Awake()
+        {
+            foundByType = FindObjectOfType<Recorder>();
+            foundOfType = FindObjectsOfType<Recorder>().Count;
+            foundByName = GameObject.Find("later/child");
+            foundByTag = GameObject.FindWithTag("Respawn");
+            hiddenByName = GameObject.Find("switched off");
+        }
+    }
+
+    [Fact]
+    public void An_early_object_of_a_loading_scene_finds_the_later_active_ones_in_its_awake()
+    {
+        Recorder.Log.Clear();
+        Lookout? lookout = null;
+        TestWorld.Create(_ =>
+        {
+            lookout = new GameObject("first").AddComponent<Lookout>();
+            var later = new GameObject("later") { tag = "Respawn" };
+            new GameObject("child", later.transform);
+            later.AddComponent<Recorder>().label = "later";
+            var off = new GameObject("switched off");
+            off.AddComponent<Recorder>().label = "off";
+            off.SetActive(false);
+        });
+
+        // Found before its own Awake has run, as the whole scene is loaded; the switched-off one stays hidden.
+        Assert.Equal("later", lookout!.foundByType!.label);
+        Assert.Equal((1, "child", "later"), (lookout.foundOfType, lookout.foundByName!.name, lookout.foundByTag!.name));
+        Assert.Null(lookout.hiddenByName);
+        Assert.Equal(["later.Awake", "later.OnEnable"], Recorder.Log);
+    }
 }
