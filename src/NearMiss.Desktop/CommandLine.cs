@@ -14,7 +14,8 @@ public sealed record CommandLine
     public double? Seconds { get; init; }
     public bool Headless { get; init; }
     public bool Soak { get; init; }
-    public int Seed { get; init; }
+    /// <summary>Null: a new seed each launch, so no two sessions play the same scenery and traffic.</summary>
+    public int? Seed { get; init; }
     public string? Screenshot { get; init; }
     public string? Report { get; init; }
     public string? Play { get; init; }
@@ -32,7 +33,7 @@ public sealed record CommandLine
           --autopilot         the built-in driver drives
           --seconds S         quit after S seconds of the loop's clock
           --headless          no window; fixed 1/60 s frames as fast as possible
-          --seed N            seed every random draw
+          --seed N            seed every random draw (without it, a new seed each launch)
           --screenshot FILE   save a PNG of the last frame
           --report FILE       write a JSON report on exit
           --play FILE         run a scripted player

@@ -38,7 +38,7 @@ public static class Program
             Car = cl.Car,
             Level = cl.Level,
             Autopilot = cl.Autopilot,
-            Seed = cl.Seed,
+            Seed = cl.Seed ?? Random.Shared.Next(),
         };
 
         // Before the first scene wakes, so a race started with --scene draws at this level from its first frame.

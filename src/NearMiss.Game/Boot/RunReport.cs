@@ -19,6 +19,7 @@ public static class RunReport
             var run = RunSnapshot.Take();
             if (run == null) w.WriteNull("mode");
             else w.WriteNumber("mode", run.mode);
+            w.WriteNumber("seed", session.Options.Seed);
             w.WriteNumber("frames", frames);
             w.WriteNumber("gameSeconds", Math.Round(gameSeconds, 3));
             w.WriteNumber("wallSeconds", Math.Round(wallSeconds, 3));
