@@ -13,7 +13,10 @@ public static class RaceHandoff
         {
             MenuScript.selectedCar = car;
             MenuScript.carcounter = car + 1;
-            PlayerPrefs.SetInt("LASTSELECTEDCAR", car);
+            // Only a car the player owns becomes the garage's choice for later sessions, as its select
+            // button would make it; any car may still be driven in this one.
+            if (CarCatalogue.Find(car + 1) is { } entry && (entry.number == 1 || ProgressFlags.IsSet(entry.ownershipFlag)))
+                PlayerPrefs.SetInt(ProgressKeys.LastSelectedCar, car);
         }
         if (options.Level is { } level) LevelManager.levelNumber = level;
         Autopilot = options.Autopilot;
