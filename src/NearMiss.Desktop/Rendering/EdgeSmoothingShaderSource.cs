@@ -34,6 +34,23 @@ internal static class EdgeSmoothingShaderSource
         #define LUMA_NEAR(x, y) luma(textureOffset(texture0, fragTexCoord, ivec2(x, y)).rgb)
 
         bool onEdge(float lo, float hi) { return hi - lo >= max(ContrastFloor, hi * ContrastShare); }
+
+        // The pixel and its four neighbours: the lumas both passes start from, and their darkest and brightest.
+        struct Cross { vec3 centre; float m, n, s, e, w, lo, hi; };
+
+        Cross readCross()
+        {
+            Cross c;
+            c.centre = texture(texture0, fragTexCoord).rgb;
+            c.m = luma(c.centre);
+            c.n = LUMA_NEAR(0, 1);
+            c.s = LUMA_NEAR(0, -1);
+            c.e = LUMA_NEAR(1, 0);
+            c.w = LUMA_NEAR(-1, 0);
+            c.lo = min(c.m, min(min(c.n, c.s), min(c.e, c.w)));
+            c.hi = max(c.m, max(max(c.n, c.s), max(c.e, c.w)));
+            return c;
+        }
         """;
 
     /// <summary>Copies the picture and writes depth 1 on edge pixels, 0 elsewhere.</summary>
@@ -41,16 +58,9 @@ internal static class EdgeSmoothingShaderSource
 
         void main()
         {
-            vec3 centre = texture(texture0, fragTexCoord).rgb;
-            float m = luma(centre);
-            float n = LUMA_NEAR(0, 1);
-            float s = LUMA_NEAR(0, -1);
-            float e = LUMA_NEAR(1, 0);
-            float w = LUMA_NEAR(-1, 0);
-            float lo = min(m, min(min(n, s), min(e, w)));
-            float hi = max(m, max(max(n, s), max(e, w)));
-            finalColor = vec4(centre, 1.0);
-            gl_FragDepth = onEdge(lo, hi) ? 1.0 : 0.0;
+            Cross c = readCross();
+            finalColor = vec4(c.centre, 1.0);
+            gl_FragDepth = onEdge(c.lo, c.hi) ? 1.0 : 0.0;
         }
         """;
 
@@ -86,14 +96,9 @@ internal static class EdgeSmoothingShaderSource
 
         void main()
         {
-            vec3 centre = texture(texture0, fragTexCoord).rgb;
-            float m = luma(centre);
-            float n = LUMA_NEAR(0, 1);
-            float s = LUMA_NEAR(0, -1);
-            float e = LUMA_NEAR(1, 0);
-            float w = LUMA_NEAR(-1, 0);
-            float lo = min(m, min(min(n, s), min(e, w)));
-            float hi = max(m, max(max(n, s), max(e, w)));
+            Cross c = readCross();
+            vec3 centre = c.centre;
+            float m = c.m, n = c.n, s = c.s, e = c.e, w = c.w, lo = c.lo, hi = c.hi;
             float range = hi - lo;
             if (!onEdge(lo, hi))
             {
