@@ -15,6 +15,7 @@ public sealed class EdgeSmoothing : IDisposable
     private Shader _marking;
     private Shader _smoothing;
     private bool _capturing;
+    private bool _unavailable;
 
     /// <summary>
     /// Sends the drawing that follows into the texture, made again whenever the window's size has changed.
@@ -23,11 +24,19 @@ public sealed class EdgeSmoothing : IDisposable
     public bool Begin()
     {
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
-        if (width <= 0 || height <= 0) return false;
+        if (width <= 0 || height <= 0 || _unavailable) return false;
         if (_smoothing.Id == 0)
         {
             _marking = Load(null, EdgeSmoothingShaderSource.Marking);
             _smoothing = Load(EdgeSmoothingShaderSource.SmoothingVertex, EdgeSmoothingShaderSource.Smoothing);
+            if (_marking.Id == 0 || _smoothing.Id == 0)
+            {
+                // A driver that refuses the filter still plays the game, only with hard edges.
+                Debug.LogWarning("Edge smoothing is not available on this graphics driver; high quality draws without it.");
+                Dispose();
+                _unavailable = true;
+                return false;
+            }
         }
         if (_target.Id == 0 || _target.Texture.Width != width || _target.Texture.Height != height)
         {
@@ -76,9 +85,8 @@ public sealed class EdgeSmoothing : IDisposable
     private static Shader Load(string? vertex, string fragment)
     {
         var shader = Raylib.LoadShaderFromMemory(vertex, fragment);
-        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
-            throw new InvalidOperationException("the edge smoothing shader did not compile; see the GL log above");
-        return shader;
+        // raylib answers a shader that did not compile with its default one.
+        return shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault() ? default : shader;
     }
 
     public void Dispose()
