@@ -67,7 +67,11 @@ public sealed class WindowFrame : IDisposable
             DrawScene();
             _smoothing.End();
         }
-        else DrawScene();
+        else
+        {
+            _smoothing.ReleaseTexture();
+            DrawScene();
+        }
         _ui.Draw();
         _help.Draw();
         if (WindowKeys.ScreenshotRequested)

@@ -89,6 +89,14 @@ public sealed class EdgeSmoothing : IDisposable
         return shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault() ? default : shader;
     }
 
+    /// <summary>Lets go of the window-sized texture once smoothing is switched off: it is as big as the screen.</summary>
+    public void ReleaseTexture()
+    {
+        if (_target.Id == 0 || _capturing) return;
+        Raylib.UnloadRenderTexture(_target);
+        _target = default;
+    }
+
     public void Dispose()
     {
         if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);

@@ -55,9 +55,12 @@ public sealed class EdgeSmoothingTests(RenderWindow window) : IClassFixture<Rend
     [WindowFact]
     public void Hard_edges_come_out_graded_and_everything_away_from_them_keeps_its_exact_colour()
     {
-        // The second size is the window leaving full screen: the captured picture must follow the window.
-        foreach (var (width, height) in new[] { (RenderWindow.Width, RenderWindow.Height), (960, 540) })
+        // The second size is the window leaving full screen: the captured picture must follow the window. The
+        // third comes back to high quality after low let go of the texture.
+        foreach (var (width, height, releasedBefore) in new[]
+                 { (RenderWindow.Width, RenderWindow.Height, false), (960, 540, false), (RenderWindow.Width, RenderWindow.Height, true) })
         {
+            if (releasedBefore) RaylibThread.Run(_smoothing.ReleaseTexture);
             var plain = Draw(smoothed: false, width, height);
             var smoothed = Draw(smoothed: true, width, height);
             var veiled = plain[10, 10];
