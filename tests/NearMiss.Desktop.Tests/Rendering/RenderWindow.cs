@@ -28,20 +28,12 @@ public sealed class RenderWindow : IDisposable
     {
         var r = renderer;
         var lightCopy = lights.ToArray();
-        Frame? frame = null;
-        RaylibThread.Run(() =>
+        return RenderFrame(() =>
         {
-            Settle();
-            Raylib.BeginDrawing();
             r.Begin(camera, environment, lightCopy);
             draw(r);
             r.End();
-            var image = Raylib.LoadImageFromScreen();
-            frame = new Frame(image);
-            Raylib.UnloadImage(image);
-            Raylib.EndDrawing();
         });
-        return frame!;
     }
 
     /// <summary>Draws one frame of anything on the window at a size and returns its pixels, row 0 at the top of the screen.</summary>

@@ -21,6 +21,17 @@ public sealed class WorldRendererTests(RenderWindow window) : IClassFixture<Rend
         ambientGroundColor = new EngineColor(0.3f, 0.3f, 0.3f),
     };
 
+    /// <summary>No sun and hardly any ambient light, seen from above and behind a spot 8 m ahead: lamps only.</summary>
+    private static (RenderSettings env, RenderCamera camera) LampLitScene()
+    {
+        var env = Plain();
+        env.sunIntensity = 0f;
+        env.ambientIntensity = 0.05f;
+        var camera = new RenderCamera { position = new Vector3(0f, 6f, -2f) };
+        camera.LookAt(new Vector3(0f, 0f, 8f));
+        return (env, camera);
+    }
+
     private static Matrix4x4 At(Vector3 p, float size = 2f) => Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(p);
 
     [WindowFact]
@@ -128,12 +139,8 @@ public sealed class WorldRendererTests(RenderWindow window) : IClassFixture<Rend
     [WindowFact]
     public void Spot_light_lights_inside_its_cone_only()
     {
-        var env = Plain();
-        env.sunIntensity = 0f;
-        env.ambientIntensity = 0.05f;
+        var (env, camera) = LampLitScene();
         var floor = new MeshBuilder().AddPlane(new Vector2(40f, 40f), Vector3.Zero, EngineColor.white, subdivisionsX: 1, subdivisionsZ: 1).ToMesh();
-        var camera = new RenderCamera { position = new Vector3(0f, 6f, -2f) };
-        camera.LookAt(new Vector3(0f, 0f, 8f));
         RenderLight[] spot = [RenderLight.Spot(new Vector3(4f, 5f, 8f), -Vector3.UnitY, EngineColor.white, 2f, 20f, 40f)];
 
         var frame = window.Render(camera, env, r => r.DrawMesh(floor, Matrix4x4.CreateTranslation(0f, 0f, 8f), new Material("floor")), spot);
@@ -147,14 +154,10 @@ public sealed class WorldRendererTests(RenderWindow window) : IClassFixture<Rend
     [WindowFact]
     public void Spot_lights_reach_long_meshes_whose_middles_lie_far_beyond_their_range()
     {
-        var env = Plain();
-        env.sunIntensity = 0f;
-        env.ambientIntensity = 0.05f;
+        var (env, camera) = LampLitScene();
         // A road 400 m long whose centre is 200 m ahead, and a unit box stretched to a 60 m slab along the
         // road (its sideways scale is small): both centres are far out of the lamps' 20 m.
         var road = new MeshBuilder().AddPlane(new Vector2(6f, 400f), Vector3.Zero, EngineColor.white, subdivisionsX: 1, subdivisionsZ: 1).ToMesh();
-        var camera = new RenderCamera { position = new Vector3(0f, 6f, -2f) };
-        camera.LookAt(new Vector3(0f, 0f, 8f));
         RenderLight[] lamps =
         [
             RenderLight.Spot(new Vector3(4f, 5f, 8f), -Vector3.UnitY, EngineColor.white, 2f, 20f, 40f),
