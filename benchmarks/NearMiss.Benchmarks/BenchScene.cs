@@ -50,6 +50,25 @@ internal sealed class BenchScene
     }
 
     public void Tick() => runtime.Tick(1f / 50f);
+
+    /// <summary>
+    /// Every bit of every body's pose and speed, and of where the rays stopped: two builds that give the same
+    /// digest stepped the crowd identically.
+    /// </summary>
+    public ulong Digest()
+    {
+        ulong d = crowd.rayDigest;
+        foreach (var rb in crowd.bodies)
+        {
+            var p = rb.position;
+            var v = rb.velocity;
+            var w = rb.angularVelocity;
+            var q = rb.rotation;
+            foreach (float f in (ReadOnlySpan<float>)[p.X, p.Y, p.Z, v.X, v.Y, v.Z, w.X, w.Y, w.Z, q.X, q.Y, q.Z, q.W])
+                d = (d ^ BitConverter.SingleToUInt32Bits(f)) * 0x100000001B3UL;
+        }
+        return d;
+    }
 }
 
 /// <summary>Pulls every box towards the middle and casts the probe rays, once per physics step.</summary>
@@ -58,6 +77,9 @@ internal sealed class Crowd : MonoBehaviour
     public readonly List<Rigidbody> bodies = new();
     public int raysPerBox = 3;
     public int raysCast, raysHit;
+
+    /// <summary>Folds in where every ray stopped, so that a faster query can be checked to answer the same.</summary>
+    public ulong rayDigest;
 
     protected override void FixedUpdate()
     {
@@ -72,14 +94,19 @@ internal sealed class Crowd : MonoBehaviour
             var right = Vector3.Transform(Vector3.UnitX, rot);
             for (int r = 0; r < raysPerBox; r++)
             {
+                RaycastHit h;
                 bool hit = (r % 3) switch
                 {
-                    0 => Physics.Raycast(p, forward, out _, 40f, mask),
-                    1 => Physics.Raycast(p + new Vector3(0, 0.5f, 0), -right, out _, 2f, mask),
-                    _ => Physics.Raycast(p + new Vector3(0, 0.5f, 0), right, out _, 2f, mask),
+                    0 => Physics.Raycast(p, forward, out h, 40f, mask),
+                    1 => Physics.Raycast(p + new Vector3(0, 0.5f, 0), -right, out h, 2f, mask),
+                    _ => Physics.Raycast(p + new Vector3(0, 0.5f, 0), right, out h, 2f, mask),
                 };
                 raysCast++;
-                if (hit) raysHit++;
+                if (!hit) continue;
+                raysHit++;
+                var stop = h.point;
+                foreach (float f in (ReadOnlySpan<float>)[h.distance, stop.X, stop.Y, stop.Z, h.normal.X, h.normal.Z])
+                    rayDigest = (rayDigest ^ BitConverter.SingleToUInt32Bits(f)) * 0x100000001B3UL;
             }
         }
     }

@@ -16,7 +16,7 @@ int cast = scene.crowd.raysCast, hit = scene.crowd.raysHit;
 scene.Tick();
 Console.WriteLine($"scene: {scene.world.bodyCount} moving boxes, {scene.world.colliderCount} colliders, " +
                   $"{scene.world.touchingPairCount} pairs in touch, {scene.crowd.raysCast - cast} rays per step " +
-                  $"({scene.crowd.raysHit - hit} hits)");
+                  $"({scene.crowd.raysHit - hit} hits); digest after 501 steps {scene.Digest():X16}");
 
 if (args.Contains("--quick")) QuickRun.Physics(args.Contains("--no-rays") ? 0 : 3);
 else BenchmarkRunner.Run<PhysicsTickBenchmark>(args: args[1..]);

@@ -4,7 +4,7 @@ namespace NearMiss.Benchmarks;
 
 /// <summary>
 /// A plain stopwatch run for quick profiling turns: warm up, then many batches of ticks; prints the median
-/// batch time per tick and the bytes allocated per tick on this thread.
+/// batch time per tick and the bytes allocated per tick (on any thread).
 /// </summary>
 internal static class QuickRun
 {
@@ -16,11 +16,11 @@ internal static class QuickRun
         long bytes = 0;
         for (int b = 0; b < batches; b++)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            long before = GC.GetTotalAllocatedBytes(precise: true);
             long start = Stopwatch.GetTimestamp();
             for (int i = 0; i < ticksPerBatch; i++) scene.Tick();
             var elapsed = Stopwatch.GetElapsedTime(start);
-            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            bytes += GC.GetTotalAllocatedBytes(precise: true) - before;
             times[b] = elapsed.TotalMicroseconds / ticksPerBatch;
         }
         Array.Sort(times);
