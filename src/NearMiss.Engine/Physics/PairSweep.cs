@@ -1,3 +1,6 @@
+using System.Numerics;
+using System.Runtime.Intrinsics;
+
 namespace NearMiss.Engine;
 
 /// <summary>
@@ -7,37 +10,30 @@ namespace NearMiss.Engine;
 /// </summary>
 internal sealed class PairSweep
 {
-    private struct Entry
-    {
-        public float min, max, minU, maxU, minY, maxY;
-        public Collider collider;
-        public bool moves;
-    }
-
-    private Entry[] _entries = new Entry[64];
+    // Kept apart, one array per bound, so that the candidates of a box are tested several at a time.
+    private Collider[] _colliders = new Collider[64];
+    private SweptCollider[] _slots = new SweptCollider[64];
+    private float[] _min = new float[64 + Lanes], _max = new float[64 + Lanes];
+    private float[] _minU = new float[64 + Lanes], _maxU = new float[64 + Lanes];
+    private float[] _minY = new float[64 + Lanes], _maxY = new float[64 + Lanes];
+    private int[] _moves = new int[64 + Lanes];
     private int _count;
     private bool _alongZ = true;
     public bool dirty = true;
 
-    /// <summary>Calls back for every two colliders whose boxes overlap and at least one of which moves with a body.</summary>
+    /// <summary>
+    /// Calls back for every two colliders whose world boxes overlap and at least one of which moves with a
+    /// body, with what the pair tests need of each read for this step.
+    /// </summary>
     public void Run<T>(List<Collider> colliders, ref T visitor) where T : struct, IPairVisitor
     {
         bool alongZ = LongerAxisIsZ(colliders);
         if (dirty || _count != colliders.Count || alongZ != _alongZ) Reset(colliders, alongZ);
-        Refresh();
+        ReadStarts();
         SortByStart();
-        var e = _entries;
-        for (int i = 0; i < _count; i++)
-        {
-            ref var a = ref e[i];
-            for (int j = i + 1; j < _count && e[j].min <= a.max; j++)
-            {
-                ref var b = ref e[j];
-                if (!a.moves && !b.moves) continue;
-                if (a.minU > b.maxU || b.minU > a.maxU || a.minY > b.maxY || b.minY > a.maxY) continue;
-                visitor.Visit(a.collider, b.collider);
-            }
-        }
+        ReadRest();
+        if (Vector256.IsHardwareAccelerated) SweepWide(ref visitor);
+        else SweepScalar(ref visitor);
     }
 
     private static bool LongerAxisIsZ(List<Collider> colliders)
@@ -60,54 +56,146 @@ internal sealed class PairSweep
     {
         dirty = false;
         _alongZ = alongZ;
+        int old = _count;
         _count = colliders.Count;
-        if (_entries.Length < _count) _entries = new Entry[Math.Max(_count, _entries.Length * 2)];
-        for (int i = 0; i < _count; i++) _entries[i].collider = colliders[i];
-        for (int i = _count; i < _entries.Length && _entries[i].collider != null; i++) _entries[i].collider = null!;
+        if (_colliders.Length < _count)
+        {
+            int size = Math.Max(_count, _colliders.Length * 2);
+            _colliders = new Collider[size];
+            _slots = new SweptCollider[size];
+            _min = new float[size + Lanes];
+            _max = new float[size + Lanes];
+            _minU = new float[size + Lanes];
+            _maxU = new float[size + Lanes];
+            _minY = new float[size + Lanes];
+            _maxY = new float[size + Lanes];
+            _moves = new int[size + Lanes];
+        }
+        for (int i = 0; i < _count; i++) _colliders[i] = colliders[i];
+        // A removed collider must not be kept alive by a slot past the end.
+        if (old > _count)
+        {
+            Array.Clear(_colliders, _count, old - _count);
+            Array.Clear(_slots, _count, old - _count);
+        }
     }
 
-    private void Refresh()
+    // A box without a shape never overlaps anything: it starts after everything ends.
+    private void ReadStarts()
     {
-        var e = _entries;
+        var cs = _colliders;
+        var min = _min;
+        bool z = _alongZ;
         for (int i = 0; i < _count; i++)
         {
-            ref var x = ref e[i];
-            var c = x.collider;
-            x.moves = c.body != null;
-            if (!c.hasShape)
-            {
-                // Never overlaps anything: starts after everything ends.
-                x.min = x.max = float.PositiveInfinity;
-                x.minU = x.minY = 1f;
-                x.maxU = x.maxY = -1f;
-                continue;
-            }
-            var lo = c.aabbMin;
-            var hi = c.aabbMax;
-            x.min = _alongZ ? lo.Z : lo.X;
-            x.max = _alongZ ? hi.Z : hi.X;
-            x.minU = _alongZ ? lo.X : lo.Z;
-            x.maxU = _alongZ ? hi.X : hi.Z;
-            x.minY = lo.Y;
-            x.maxY = hi.Y;
+            var c = cs[i];
+            min[i] = !c.hasShape ? float.PositiveInfinity : z ? c.aabbMin.Z : c.aabbMin.X;
         }
     }
 
     // Insertion sort: from last step's order only the few boxes that overtook a neighbour move.
     private void SortByStart()
     {
-        var e = _entries;
+        var min = _min;
+        var cs = _colliders;
         for (int i = 1; i < _count; i++)
         {
-            if (e[i - 1].min <= e[i].min) continue;
-            var x = e[i];
+            if (min[i - 1] <= min[i]) continue;
+            float m = min[i];
+            var c = cs[i];
             int j = i - 1;
-            while (j >= 0 && e[j].min > x.min)
+            while (j >= 0 && min[j] > m)
             {
-                e[j + 1] = e[j];
+                min[j + 1] = min[j];
+                cs[j + 1] = cs[j];
                 j--;
             }
-            e[j + 1] = x;
+            min[j + 1] = m;
+            cs[j + 1] = c;
+        }
+    }
+
+    private void ReadRest()
+    {
+        var cs = _colliders;
+        bool z = _alongZ;
+        for (int i = 0; i < _count; i++)
+        {
+            var c = cs[i];
+            _slots[i].Read(c);
+            _moves[i] = c.body != null ? -1 : 0;
+            if (!c.hasShape)
+            {
+                _max[i] = float.PositiveInfinity;
+                _minU[i] = _minY[i] = 1f;
+                _maxU[i] = _maxY[i] = -1f;
+                continue;
+            }
+            var lo = c.aabbMin;
+            var hi = c.aabbMax;
+            _max[i] = z ? hi.Z : hi.X;
+            _minU[i] = z ? lo.X : lo.Z;
+            _maxU[i] = z ? hi.X : hi.Z;
+            _minY[i] = lo.Y;
+            _maxY[i] = hi.Y;
+        }
+    }
+
+    private void SweepScalar<T>(ref T visitor) where T : struct, IPairVisitor
+    {
+        int n = _count;
+        for (int i = 0; i < n; i++)
+        {
+            float max = _max[i], minU = _minU[i], maxU = _maxU[i], minY = _minY[i], maxY = _maxY[i];
+            bool moves = _moves[i] != 0;
+            for (int j = i + 1; j < n && _min[j] <= max; j++)
+            {
+                if (!moves && _moves[j] == 0) continue;
+                if (minU > _maxU[j] || _minU[j] > maxU || minY > _maxY[j] || _minY[j] > maxY) continue;
+                visitor.Visit(in _slots[i], in _slots[j]);
+            }
+        }
+    }
+
+    private const int Lanes = 8;
+
+    /// <summary>
+    /// The same sweep eight candidates at a time: the lanes only compare, so they decide exactly what the
+    /// scalar tests would, and the hits are visited in ascending order as before.
+    /// </summary>
+    private void SweepWide<T>(ref T visitor) where T : struct, IPairVisitor
+    {
+        int n = _count;
+        ref float min0 = ref _min[0];
+        ref float minU0 = ref _minU[0], maxU0 = ref _maxU[0];
+        ref float minY0 = ref _minY[0], maxY0 = ref _maxY[0];
+        ref int moves0 = ref _moves[0];
+        for (int i = 0; i < n; i++)
+        {
+            var max = Vector256.Create(_max[i]);
+            var minU = Vector256.Create(_minU[i]);
+            var maxU = Vector256.Create(_maxU[i]);
+            var minY = Vector256.Create(_minY[i]);
+            var maxY = Vector256.Create(_maxY[i]);
+            var moves = Vector256.Create(_moves[i]);
+            for (int j = i + 1; j < n; j += Lanes)
+            {
+                // The arrays are padded by a full vector, so a read past the last box stays in bounds.
+                uint inRange = (uint)(n - j) >= Lanes ? 0xFFu : (1u << (n - j)) - 1u;
+                uint starts = Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref min0, (nuint)j), max).ExtractMostSignificantBits();
+                // Sorted by start: the first that starts after this box ends closes the run.
+                uint stop = ~starts & inRange;
+                uint run = stop != 0 ? (1u << BitOperations.TrailingZeroCount(stop)) - 1u : inRange;
+                var apart = Vector256.GreaterThan(minU, Vector256.LoadUnsafe(ref maxU0, (nuint)j)) |
+                            Vector256.GreaterThan(Vector256.LoadUnsafe(ref minU0, (nuint)j), maxU) |
+                            Vector256.GreaterThan(minY, Vector256.LoadUnsafe(ref maxY0, (nuint)j)) |
+                            Vector256.GreaterThan(Vector256.LoadUnsafe(ref minY0, (nuint)j), maxY);
+                var still = (moves | Vector256.LoadUnsafe(ref moves0, (nuint)j)).AsSingle();
+                uint hits = run & Vector256.AndNot(still, apart).ExtractMostSignificantBits();
+                for (; hits != 0; hits &= hits - 1)
+                    visitor.Visit(in _slots[i], in _slots[j + BitOperations.TrailingZeroCount(hits)]);
+                if (stop != 0) break;
+            }
         }
     }
 }
@@ -115,5 +203,5 @@ internal sealed class PairSweep
 /// <summary>Receives the candidate pairs of a sweep.</summary>
 internal interface IPairVisitor
 {
-    void Visit(Collider a, Collider b);
+    void Visit(in SweptCollider a, in SweptCollider b);
 }

@@ -13,23 +13,26 @@ public sealed partial class PhysicsWorld
 
     private readonly struct PairVisitor(PhysicsWorld world) : IPairVisitor
     {
-        public void Visit(Collider a, Collider b) => world.Consider(a, b);
+        public void Visit(in SweptCollider a, in SweptCollider b) => world.Consider(a, b);
     }
 
-    private void Consider(Collider x, Collider y)
+    private void Consider(in SweptCollider x, in SweptCollider y)
     {
-        var xb = x.body;
-        var yb = y.body;
-        if (xb == yb) return;
-        bool trigger = x.isTrigger || y.isTrigger;
-        if (!trigger && (xb == null || xb.isKinematic) && (yb == null || yb.isKinematic)) return;
-        if (Physics.GetIgnoreLayerCollision(x.owner.layer, y.owner.layer)) return;
+        if (x.body == y.body) return;
+        if (!x.wakes && !y.wakes) return;
+        if (Physics.GetIgnoreLayerCollision(x.layer, y.layer)) return;
+        bool trigger = x.trigger || y.trigger;
         // The pair is kept in a fixed order (older collider first) so that its key and normal stay put.
-        var a = x.serial < y.serial ? x : y;
-        var b = a == x ? y : x;
-        if (!BoxOverlap.Test(a.shape, b.shape, out var normal, out float depth)) return;
-        var pair = _pairs.Touch(a, b, trigger, _stepCount);
+        ref readonly var a = ref x.serial < y.serial ? ref x : ref y;
+        ref readonly var b = ref x.serial < y.serial ? ref y : ref x;
+        bool flat = a.upright && b.upright;
+        Vector3 normal;
+        float depth;
+        if (!(flat ? BoxOverlap.TestFlat(a.flat, b.flat, out normal, out depth)
+                   : BoxOverlap.Test(a.collider.shape, b.collider.shape, out normal, out depth))) return;
+        var pair = _pairs.Touch(a.collider, b.collider, trigger, _stepCount);
         if (trigger) return;
-        _solver.Add(a, b, normal, depth, BoxOverlap.ContactPoint(a.shape, b.shape, depth), pair);
+        var point = flat ? BoxOverlap.ContactPointFlat(a.flat, b.flat, depth) : BoxOverlap.ContactPoint(a.collider.shape, b.collider.shape, depth);
+        _solver.Add(a.collider, b.collider, normal, depth, point, pair);
     }
 }
