@@ -34,14 +34,7 @@ internal static partial class BoxOverlap
         if (overlap < depth) { depth = overlap; best = 3; }
         if (best >= 0)
         {
-            var axis = best switch
-            {
-                0 => new Vector3(a.xAxisX, 0f, a.xAxisZ),
-                1 => new Vector3(a.zAxisX, 0f, a.zAxisZ),
-                2 => new Vector3(b.xAxisX, 0f, b.xAxisZ),
-                _ => new Vector3(b.zAxisX, 0f, b.zAxisZ),
-            };
-            var flat = Vector3.Normalize(axis);
+            var flat = best switch { 0 => a.xNormal, 1 => a.zNormal, 2 => b.xNormal, _ => b.zNormal };
             normal = flat.X * dX + flat.Z * dZ >= 0f ? flat : -flat;
         }
         return true;

@@ -21,6 +21,9 @@ internal sealed class PairSweep
     private bool _alongZ = true;
     public bool dirty = true;
 
+    /// <summary>Eight candidates at a time where the processor has wide vectors; one by one elsewhere.</summary>
+    public bool wide = Vector256.IsHardwareAccelerated;
+
     /// <summary>
     /// Calls back for every two colliders whose world boxes overlap and at least one of which moves with a
     /// body, with what the pair tests need of each read for this step.
@@ -32,7 +35,7 @@ internal sealed class PairSweep
         ReadStarts();
         SortByStart();
         ReadRest();
-        if (Vector256.IsHardwareAccelerated) SweepWide(ref visitor);
+        if (wide) SweepWide(ref visitor);
         else SweepScalar(ref visitor);
     }
 
