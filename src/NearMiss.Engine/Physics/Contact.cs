@@ -20,7 +20,7 @@ internal struct Contact
     /// <summary>Whether a push changes that side at all: static and kinematic slots are left unwritten.</summary>
     public bool movesA, movesB;
     public Pair pair;
-    public Vector3 normal, t1, t2, point, relativeVelocity;
+    public Vector3 normal, t1, t2, point, relativeVelocity, lastImpulse;
 
     /// <summary>A direction with one side's yaw lever in W, so that a push on that side is one four-wide update.</summary>
     public readonly Vector4 NormalA => new(normal, armA.X);

@@ -53,25 +53,36 @@ internal sealed partial class ContactSolver
     /// </summary>
     private static void WarmStart(ref Contact k, Span<SolverBody> sb)
     {
-        var last = k.pair.impulse;
-        k.jn = MathF.Max(Vector3.Dot(last, k.normal), 0f);
-        float limit = k.friction * k.jn;
-        k.jt1 = Clamp(Vector3.Dot(last, k.t1), limit);
-        k.jt2 = Clamp(Vector3.Dot(last, k.t2), limit);
-        if (k.jn == 0f) return;
-        ref var a = ref sb[k.a];
-        ref var b = ref sb[k.b];
+        var last = k.lastImpulse;
+        float jn = MathF.Max(Vector3.Dot(last, k.normal), 0f);
+        float limit = k.friction * jn;
+        float jt1 = Clamp(Vector3.Dot(last, k.t1), limit);
+        float jt2 = Clamp(Vector3.Dot(last, k.t2), limit);
+        k.jn = jn;
+        k.jt1 = jt1;
+        k.jt2 = jt2;
+        if (jn == 0f) return;
+        // Summed in a local: a store and reload of the slot per push would put the memory's latency into
+        // the chain that runs through every contact of the body.
         if (k.movesA)
         {
-            a.motion -= k.NormalA * a.inverse * k.jn;
-            a.motion -= k.Tangent1A * a.inverse * k.jt1;
-            a.motion -= k.Tangent2A * a.inverse * k.jt2;
+            ref var a = ref sb[k.a];
+            var inv = a.inverse;
+            var m = a.motion;
+            m -= k.NormalA * inv * jn;
+            m -= k.Tangent1A * inv * jt1;
+            m -= k.Tangent2A * inv * jt2;
+            a.motion = m;
         }
         if (k.movesB)
         {
-            b.motion += k.NormalB * b.inverse * k.jn;
-            b.motion += k.Tangent1B * b.inverse * k.jt1;
-            b.motion += k.Tangent2B * b.inverse * k.jt2;
+            ref var b = ref sb[k.b];
+            var inv = b.inverse;
+            var m = b.motion;
+            m += k.NormalB * inv * jn;
+            m += k.Tangent1B * inv * jt1;
+            m += k.Tangent2B * inv * jt2;
+            b.motion = m;
         }
     }
 

@@ -42,6 +42,8 @@ internal sealed partial class ContactSolver
         k.a = a.body != null ? a.body.worldIndex + 1 : 0;
         k.b = b.body != null ? b.body.worldIndex + 1 : 0;
         k.pair = pair;
+        // Read while pair finding has the pair at hand; nothing changes it again before the warm start.
+        k.lastImpulse = pair.impulse;
         k.normal = normal;
         k.depth = depth;
         k.point = point;
