@@ -1,8 +1,8 @@
 namespace NearMiss.Engine;
 
 /// <summary>
-/// One solid contact of a step, as the solver works on it. The normal points from a to b; a and b are solver
-/// slots (0 is the static world). It is kept small, as the solver's passes read every contact again and again.
+/// One solid contact of a step, as the velocity passes work on it: only what they read, as they read every
+/// contact again and again. The normal points from a to b; a and b are solver slots (0 is the static world).
 /// </summary>
 internal struct Contact
 {
@@ -12,23 +12,36 @@ internal struct Contact
     /// so all three speeds come out of a few four-wide multiply-adds.
     /// </summary>
     public Vector4 colX, colY, colZ, armA, armB, spin;
-    public float massN, massT1, massT2;
-    public float jn, jt1, jt2;
-    public float targetSpeed, friction, bounce, depth, pushWeight;
+
+    /// <summary>The same directions by rows, with one side's yaw lever in W, so a push on a side is one four-wide update.</summary>
+    public Vector4 normalA, tangent1A, tangent2A, normalB, tangent1B, tangent2B;
+
+    // Kept in this order: the prepare writes the three masses as one Vector3.
+    public float massN, massT1, massT2, targetSpeed;
+    public float jn, jt1, jt2, friction;
     public int a, b;
 
     /// <summary>Whether a push changes that side at all: static and kinematic slots are left unwritten.</summary>
     public bool movesA, movesB;
-    public Pair pair;
-    public Vector3 normal, t1, t2, point, relativeVelocity, lastImpulse;
+}
 
-    /// <summary>A direction with one side's yaw lever in W, so that a push on that side is one four-wide update.</summary>
-    public readonly Vector4 NormalA => new(normal, armA.X);
-    public readonly Vector4 NormalB => new(normal, armB.X);
-    public readonly Vector4 Tangent1A => new(t1, armA.Y);
-    public readonly Vector4 Tangent1B => new(t1, armB.Y);
-    public readonly Vector4 Tangent2A => new(t2, armA.Z);
-    public readonly Vector4 Tangent2B => new(t2, armB.Z);
+/// <summary>What a contact brings from pair finding and hands back to its pair, kept apart from the passes' data.</summary>
+internal struct ContactInfo
+{
+    public Pair pair;
+    public Vector3 normal, point, lastImpulse;
+    public float depth, bounce;
+    public Vector3 t1, t2, relativeVelocity;
+}
+
+/// <summary>What the push-out passes read of a contact: a few of them fit a cache line.</summary>
+internal struct PushContact
+{
+    /// <summary>The contact's normal, nought in W.</summary>
+    public Vector4 normal;
+    public float depth, weight;
+    public int a, b;
+    public bool movesA, movesB;
 }
 
 /// <summary>A body's share of the solver's work, kept in one array so the iterations touch no objects.</summary>
@@ -41,5 +54,13 @@ internal struct SolverBody
     public Vector4 inverse;
 
     public Vector4 correction;
-    public Vector3 levelSpin, centerOfMass;
+
+    // The centre is read four floats at a time; a field after it keeps that read inside the slot.
+    public Vector3 centerOfMass, levelSpin;
+
+    /// <summary>Whether levelSpin is anything but nought.</summary>
+    public bool tilts;
+
+    /// <summary>Whether inverse is anything but nought: a push can change the slot.</summary>
+    public bool moves;
 }

@@ -4,25 +4,32 @@ namespace NearMiss.Engine;
 
 internal sealed partial class ContactSolver
 {
-    private static void Prepare(ref Contact k, Span<SolverBody> sb, float bounceThreshold)
+    /// <summary>One contact's prepare, for what the four-wide prepare leaves: the tail, and bodies that tilt.</summary>
+    private static void Prepare(ref Contact k, ref ContactInfo info, ref PushContact push, Span<SolverBody> sb, float bounceThreshold)
     {
         ref var a = ref sb[k.a];
         ref var b = ref sb[k.b];
-        var n = k.normal;
+        var n = info.normal;
         // Writing a slot that cannot move would chain every contact on the road into one long wait.
-        k.movesA = a.inverse != Vector4.Zero;
-        k.movesB = b.inverse != Vector4.Zero;
-        var rA = k.a != 0 ? k.point - a.centerOfMass : Vector3.Zero;
-        var rB = k.b != 0 ? k.point - b.centerOfMass : Vector3.Zero;
+        k.movesA = a.moves;
+        k.movesB = b.moves;
+        var rA = k.a != 0 ? info.point - a.centerOfMass : Vector3.Zero;
+        var rB = k.b != 0 ? info.point - b.centerOfMass : Vector3.Zero;
         var t1 = MathF.Abs(n.Y) < 0.9f ? Vector3.Normalize(Vector3.Cross(Vector3.UnitY, n)) : Vector3.Normalize(Vector3.Cross(n, Vector3.UnitX));
         var t2 = Vector3.Cross(n, t1);
-        k.t1 = t1;
-        k.t2 = t2;
+        info.t1 = t1;
+        info.t2 = t2;
         k.colX = new Vector4(n.X, t1.X, t2.X, 0f);
         k.colY = new Vector4(n.Y, t1.Y, t2.Y, 0f);
         k.colZ = new Vector4(n.Z, t1.Z, t2.Z, 0f);
         k.armA = new Vector4(Arm(rA, n), Arm(rA, t1), Arm(rA, t2), 0f);
         k.armB = new Vector4(Arm(rB, n), Arm(rB, t1), Arm(rB, t2), 0f);
+        k.normalA = new Vector4(n, k.armA.X);
+        k.tangent1A = new Vector4(t1, k.armA.Y);
+        k.tangent2A = new Vector4(t2, k.armA.Z);
+        k.normalB = new Vector4(n, k.armB.X);
+        k.tangent1B = new Vector4(t1, k.armB.Y);
+        k.tangent2B = new Vector4(t2, k.armB.Z);
         var masses = EffectiveMasses(k, a.inverse, b.inverse);
         k.massN = masses.X;
         k.massT1 = masses.Y;
@@ -30,34 +37,40 @@ internal sealed partial class ContactSolver
         // The push-out only moves bodies along the normal, without turning them; their masses do not change
         // while the solver works.
         var nn = n * n;
-        k.pushWeight = PushWeight(nn, a.inverse) + PushWeight(nn, b.inverse);
+        push.normal = new Vector4(n, 0f);
+        push.depth = info.depth;
+        push.weight = PushWeight(nn, a.inverse) + PushWeight(nn, b.inverse);
+        push.a = k.a;
+        push.b = k.b;
+        push.movesA = k.movesA;
+        push.movesB = k.movesB;
         // Spin about the level axes does not change while the solver works: its part of the speed is fixed.
         // Cars have those axes frozen, so it is usually nothing.
         var tilt = Vector3.Zero;
         k.spin = Vector4.Zero;
-        if (a.levelSpin != Vector3.Zero || b.levelSpin != Vector3.Zero)
+        if (a.tilts || b.tilts)
         {
             tilt = Vector3.Cross(b.levelSpin, rB) - Vector3.Cross(a.levelSpin, rA);
             k.spin = new Vector4(Vector3.Dot(tilt, n), Vector3.Dot(tilt, t1), Vector3.Dot(tilt, t2), 0f);
         }
         float wa = a.motion.W, wb = b.motion.W;
-        k.relativeVelocity = new Vector3(b.motion.X - a.motion.X, b.motion.Y - a.motion.Y, b.motion.Z - a.motion.Z) + tilt +
-                             new Vector3(wb * rB.Z - wa * rA.Z, 0f, wa * rA.X - wb * rB.X);
-        float vn = Vector3.Dot(k.relativeVelocity, n);
-        k.targetSpeed = vn < -bounceThreshold ? -k.bounce * vn : 0f;
+        info.relativeVelocity = new Vector3(b.motion.X - a.motion.X, b.motion.Y - a.motion.Y, b.motion.Z - a.motion.Z) + tilt +
+                                new Vector3(wb * rB.Z - wa * rA.Z, 0f, wa * rA.X - wb * rB.X);
+        float vn = Vector3.Dot(info.relativeVelocity, n);
+        k.targetSpeed = vn < -bounceThreshold ? -info.bounce * vn : 0f;
     }
 
     /// <summary>
     /// A contact that lasts from step to step starts from the impulse it needed last time, so a few passes are
     /// enough for a crowd pushing on each other; a new contact starts from nothing.
     /// </summary>
-    private static void WarmStart(ref Contact k, Span<SolverBody> sb)
+    private static void WarmStart(ref Contact k, in ContactInfo info, Span<SolverBody> sb)
     {
-        var last = k.lastImpulse;
-        float jn = MathF.Max(Vector3.Dot(last, k.normal), 0f);
+        var last = info.lastImpulse;
+        float jn = MathF.Max(Vector3.Dot(last, info.normal), 0f);
         float limit = k.friction * jn;
-        float jt1 = Clamp(Vector3.Dot(last, k.t1), limit);
-        float jt2 = Clamp(Vector3.Dot(last, k.t2), limit);
+        float jt1 = Clamp(Vector3.Dot(last, info.t1), limit);
+        float jt2 = Clamp(Vector3.Dot(last, info.t2), limit);
         k.jn = jn;
         k.jt1 = jt1;
         k.jt2 = jt2;
@@ -69,9 +82,9 @@ internal sealed partial class ContactSolver
             ref var a = ref sb[k.a];
             var inv = a.inverse;
             var m = a.motion;
-            m -= k.NormalA * inv * jn;
-            m -= k.Tangent1A * inv * jt1;
-            m -= k.Tangent2A * inv * jt2;
+            m -= k.normalA * inv * jn;
+            m -= k.tangent1A * inv * jt1;
+            m -= k.tangent2A * inv * jt2;
             a.motion = m;
         }
         if (k.movesB)
@@ -79,9 +92,9 @@ internal sealed partial class ContactSolver
             ref var b = ref sb[k.b];
             var inv = b.inverse;
             var m = b.motion;
-            m += k.NormalB * inv * jn;
-            m += k.Tangent1B * inv * jt1;
-            m += k.Tangent2B * inv * jt2;
+            m += k.normalB * inv * jn;
+            m += k.tangent1B * inv * jt1;
+            m += k.tangent2B * inv * jt2;
             b.motion = m;
         }
     }
@@ -135,34 +148,34 @@ internal sealed partial class ContactSolver
         k.jn = jn;
         k.jt1 = j1;
         k.jt2 = j2;
-        if (k.movesA) a.motion = va - (k.NormalA * dn + k.Tangent1A * d1 + k.Tangent2A * d2) * a.inverse;
-        if (k.movesB) b.motion = vb + (k.NormalB * dn + k.Tangent1B * d1 + k.Tangent2B * d2) * b.inverse;
+        if (k.movesA) a.motion = va - (k.normalA * dn + k.tangent1A * d1 + k.tangent2A * d2) * a.inverse;
+        if (k.movesB) b.motion = vb + (k.normalB * dn + k.tangent1B * d1 + k.tangent2B * d2) * b.inverse;
         // An impulse j along a direction changes the speed there by j over that direction's effective mass.
         return MathF.Abs(dn) > SettledSpeed * k.massN || MathF.Abs(d1) > SettledSpeed * k.massT1 ||
                MathF.Abs(d2) > SettledSpeed * k.massT2;
     }
 
     /// <summary>Whether the contact was still too deep and pushed its bodies apart.</summary>
-    private static bool PushOut(ref Contact k, Span<SolverBody> sb, float slop)
+    private static bool PushOut(in PushContact k, Span<SolverBody> sb, float slop)
     {
         ref var a = ref sb[k.a];
         ref var b = ref sb[k.b];
-        var n = new Vector4(k.normal, 0f);
+        var n = k.normal;
         float remaining = k.depth - Vector4.Dot(b.correction - a.correction, n) - slop;
         if (remaining <= 0f) return false;
-        if (k.pushWeight <= 0f) return false;
-        float lambda = remaining / k.pushWeight;
+        if (k.weight <= 0f) return false;
+        float lambda = remaining / k.weight;
         if (k.movesA) a.correction -= n * a.inverse * lambda;
         if (k.movesB) b.correction += n * b.inverse * lambda;
         return true;
     }
 
-    private static void Report(ref Contact k)
+    private static void Report(in Contact k, in ContactInfo info)
     {
-        var p = k.pair;
-        p.point = k.point;
-        p.normal = k.normal;
-        p.relativeVelocity = k.relativeVelocity;
-        p.impulse = k.normal * k.jn + k.t1 * k.jt1 + k.t2 * k.jt2;
+        var p = info.pair;
+        p.point = info.point;
+        p.normal = info.normal;
+        p.relativeVelocity = info.relativeVelocity;
+        p.impulse = info.normal * k.jn + info.t1 * k.jt1 + info.t2 * k.jt2;
     }
 }

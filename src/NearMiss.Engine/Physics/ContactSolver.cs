@@ -8,6 +8,8 @@ namespace NearMiss.Engine;
 internal sealed partial class ContactSolver
 {
     private Contact[] _items = new Contact[64];
+    private ContactInfo[] _info = new ContactInfo[64];
+    private PushContact[] _push = new PushContact[64];
     private SolverBody[] _bodies = new SolverBody[64];
     private const int Stride = 8;
     private int _count;
@@ -21,6 +23,7 @@ internal sealed partial class ContactSolver
         _defaultFriction = friction;
         _defaultBounce = bounce;
         if (_bodies.Length < bodies.Count + 1) _bodies = new SolverBody[Math.Max(bodies.Count + 1, _bodies.Length * 2)];
+        // The static world: nothing moves it, and nothing ever writes this slot.
         _bodies[0] = default;
         for (int i = 0; i < bodies.Count; i++)
         {
@@ -31,24 +34,34 @@ internal sealed partial class ContactSolver
             s.inverse = new Vector4(rb.invMassAxes, rb.invInertiaY);
             s.correction = Vector4.Zero;
             s.levelSpin = new Vector3(w.X, 0f, w.Z);
+            s.tilts = s.levelSpin != Vector3.Zero;
+            s.moves = s.inverse != Vector4.Zero;
             s.centerOfMass = rb.stepCenterOfMass;
         }
     }
 
     public void Add(Collider a, Collider b, Vector3 normal, float depth, Vector3 point, Pair pair)
     {
-        if (_count == _items.Length) Array.Resize(ref _items, _count * 2);
-        ref var k = ref _items[_count++];
+        if (_count == _items.Length) Grow();
+        ref var k = ref _items[_count];
+        ref var info = ref _info[_count++];
         k.a = a.body != null ? a.body.worldIndex + 1 : 0;
         k.b = b.body != null ? b.body.worldIndex + 1 : 0;
-        k.pair = pair;
-        // Read while pair finding has the pair at hand; nothing changes it again before the warm start.
-        k.lastImpulse = pair.impulse;
-        k.normal = normal;
-        k.depth = depth;
-        k.point = point;
         k.friction = (a.material?.dynamicFriction ?? _defaultFriction) * 0.5f + (b.material?.dynamicFriction ?? _defaultFriction) * 0.5f;
-        k.bounce = (a.material?.bounciness ?? _defaultBounce) * 0.5f + (b.material?.bounciness ?? _defaultBounce) * 0.5f;
+        info.pair = pair;
+        // Read while pair finding has the pair at hand; nothing changes it again before the warm start.
+        info.lastImpulse = pair.impulse;
+        info.normal = normal;
+        info.depth = depth;
+        info.point = point;
+        info.bounce = (a.material?.bounciness ?? _defaultBounce) * 0.5f + (b.material?.bounciness ?? _defaultBounce) * 0.5f;
+    }
+
+    private void Grow()
+    {
+        Array.Resize(ref _items, _count * 2);
+        Array.Resize(ref _info, _count * 2);
+        Array.Resize(ref _push, _count * 2);
     }
 
     public void Solve(PhysicsWorld world, List<Rigidbody> bodies)
@@ -56,9 +69,11 @@ internal sealed partial class ContactSolver
         if (_count == 0) return;
         var items = _items.AsSpan(0, _count);
         var sb = _bodies.AsSpan(0, bodies.Count + 1);
-        for (int i = 0; i < items.Length; i++) Prepare(ref items[i], sb, world.bounceThreshold);
+        var info = _info.AsSpan(0, _count);
+        var push = _push.AsSpan(0, _count);
+        PrepareAll(items, info, push, sb, world.bounceThreshold);
         // Only once every contact has measured its closing speed may last step's impulses be put back.
-        for (int i = 0; i < items.Length; i++) WarmStart(ref items[i], sb);
+        for (int i = 0; i < items.Length; i++) WarmStart(ref items[i], in info[i], sb);
         // Contacts come grouped by body; visiting them with a stride puts unrelated ones next to each other,
         // so the processor can work on several at once instead of waiting on one body's latest speed.
         int stride = Math.Min(Stride, items.Length);
@@ -74,11 +89,11 @@ internal sealed partial class ContactSolver
         for (int it = 0; it < world.positionIterations; it++)
         {
             bool pushed = false;
-            for (int i = 0; i < items.Length; i++) pushed |= PushOut(ref items[i], sb, world.contactSlop);
+            for (int i = 0; i < push.Length; i++) pushed |= PushOut(in push[i], sb, world.contactSlop);
             // A pass that pushed nothing would be followed by the very same pass.
             if (!pushed) break;
         }
-        for (int i = 0; i < items.Length; i++) Report(ref items[i]);
+        for (int i = 0; i < items.Length; i++) Report(in items[i], in info[i]);
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
