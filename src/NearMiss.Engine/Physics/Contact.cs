@@ -1,28 +1,25 @@
 namespace NearMiss.Engine;
 
 /// <summary>
-/// One solid contact of a step, as the velocity passes work on it: only what they read, as they read every
-/// contact again and again. The normal points from a to b; a and b are solver slots (0 is the static world).
+/// One solid contact of a step, as the warm start reads it in the order pair finding found it. The normal
+/// points from a to b; a and b are solver slots (0 is the static world). The velocity passes work on
+/// <see cref="ContactBlock"/>s instead; lane is where this contact sits there.
 /// </summary>
 internal struct Contact
 {
-    /// <summary>
-    /// The three directions the solver pushes along (the normal and two tangents) by columns: lane i of colX
-    /// is direction i's x and so on, armA and armB hold each side's yaw levers and spin the level-spin parts,
-    /// so all three speeds come out of a few four-wide multiply-adds.
-    /// </summary>
-    public Vector4 colX, colY, colZ, armA, armB, spin;
-
-    /// <summary>The same directions by rows, with one side's yaw lever in W, so a push on a side is one four-wide update.</summary>
+    /// <summary>The three directions the solver pushes along by rows, with one side's yaw lever in W, so a push on a side is one four-wide update.</summary>
     public Vector4 normalA, tangent1A, tangent2A, normalB, tangent1B, tangent2B;
-
-    // Kept in this order: the prepare writes the three masses as one Vector3.
-    public float massN, massT1, massT2, targetSpeed;
-    public float jn, jt1, jt2, friction;
+    public float friction;
     public int a, b;
+
+    /// <summary>The contact's place in the velocity passes' order: block lane / 4, lane lane % 4.</summary>
+    public int lane;
 
     /// <summary>Whether a push changes that side at all: static and kinematic slots are left unwritten.</summary>
     public bool movesA, movesB;
+
+    public readonly Vector3 Tangent1 => new(tangent1A.X, tangent1A.Y, tangent1A.Z);
+    public readonly Vector3 Tangent2 => new(tangent2A.X, tangent2A.Y, tangent2A.Z);
 }
 
 /// <summary>What a contact brings from pair finding and hands back to its pair, kept apart from the passes' data.</summary>
@@ -31,7 +28,7 @@ internal struct ContactInfo
     public Pair pair;
     public Vector3 normal, point, lastImpulse;
     public float depth, bounce;
-    public Vector3 t1, t2, relativeVelocity;
+    public Vector3 relativeVelocity;
 }
 
 /// <summary>What the push-out passes read of a contact: a few of them fit a cache line.</summary>

@@ -11,56 +11,113 @@ namespace NearMiss.Engine;
 /// </summary>
 internal sealed partial class ContactSolver
 {
-    private static void PrepareAll(Span<Contact> items, Span<ContactInfo> info, Span<PushContact> push, Span<SolverBody> sb, float bounceThreshold)
+    /// <summary>Prepares the contacts block by block, in the velocity passes' order.</summary>
+    private static void PrepareAll(Span<Contact> items, Span<ContactInfo> info, Span<PushContact> push, Span<ContactBlock> blocks, Span<int> visits,
+        Span<SolverBody> sb, int scratch, bool anyTilts, float bounceThreshold)
     {
-        int i = 0;
-        if (Sse.IsSupported)
+        for (int bi = 0; bi < blocks.Length; bi++)
         {
-            for (; i + 4 <= items.Length; i += 4)
+            ref var block = ref blocks[bi];
+            int first = bi * 4;
+            int lanes = Math.Min(4, visits.Length - first);
+            // A short last block repeats its first contact in the empty lanes; no run ever includes them.
+            int c0 = visits[first];
+            int c1 = lanes > 1 ? visits[first + 1] : c0;
+            int c2 = lanes > 2 ? visits[first + 2] : c0;
+            int c3 = lanes > 3 ? visits[first + 3] : c0;
+            if (!Sse.IsSupported || anyTilts && (Tilts(items[c0], sb) || Tilts(items[c1], sb) || Tilts(items[c2], sb) || Tilts(items[c3], sb)))
             {
-                ref var k = ref items[i];
-                if (AnyTilts(ref k, sb))
-                    for (int j = i; j < i + 4; j++) Prepare(ref items[j], ref info[j], ref push[j], sb, bounceThreshold);
-                else PrepareFour(ref k, ref info[i], ref push[i], sb, bounceThreshold);
+                for (int l = 0; l < lanes; l++)
+                {
+                    int c = visits[first + l];
+                    Prepare(ref items[c], ref info[c], ref push[c], ref block, l, sb, bounceThreshold);
+                }
             }
+            else PrepareFour(items, info, push, ref block, c0, c1, c2, c3, sb, bounceThreshold);
+            PlanRuns(ref block, items, c0, c1, c2, c3, lanes, scratch);
         }
-        for (; i < items.Length; i++) Prepare(ref items[i], ref info[i], ref push[i], sb, bounceThreshold);
     }
 
-    private static bool AnyTilts(ref Contact k, Span<SolverBody> sb)
+    private static bool Tilts(in Contact k, Span<SolverBody> sb) => sb[k.a].tilts || sb[k.b].tilts;
+
+    /// <summary>
+    /// The block's slots, and how its lanes split into runs of neighbours that share no moving body: a run
+    /// is taken up to the first lane that would share one.
+    /// </summary>
+    private static void PlanRuns(ref ContactBlock block, Span<Contact> items, int c0, int c1, int c2, int c3, int lanes, int scratch)
     {
-        bool any = false;
-        for (int j = 0; j < 4; j++) any |= sb[Unsafe.Add(ref k, j).a].tilts | sb[Unsafe.Add(ref k, j).b].tilts;
-        return any;
+        ref var k0 = ref items[c0];
+        ref var k1 = ref items[c1];
+        ref var k2 = ref items[c2];
+        ref var k3 = ref items[c3];
+        block.a = Vector128.Create(k0.a, k1.a, k2.a, k3.a);
+        block.b = Vector128.Create(k0.b, k1.b, k2.b, k3.b);
+        block.friction = Vector128.Create(k0.friction, k1.friction, k2.friction, k3.friction);
+        // What each lane writes; a side that cannot move, or an empty lane, writes the scratch slot and
+        // stands for a body no other lane has.
+        int a0 = MovingSlot(k0.a, k0.movesA, -1), b0 = MovingSlot(k0.b, k0.movesB, -2);
+        int a1 = MovingSlot(k1.a, k1.movesA && lanes > 1, -3), b1 = MovingSlot(k1.b, k1.movesB && lanes > 1, -4);
+        int a2 = MovingSlot(k2.a, k2.movesA && lanes > 2, -5), b2 = MovingSlot(k2.b, k2.movesB && lanes > 2, -6);
+        int a3 = MovingSlot(k3.a, k3.movesA && lanes > 3, -7), b3 = MovingSlot(k3.b, k3.movesB && lanes > 3, -8);
+        var written = Vector128.Create(a0, a1, a2, a3);
+        block.writeA = Vector128.ConditionalSelect(Vector128.LessThan(written, Vector128<int>.Zero), Vector128.Create(scratch), written);
+        written = Vector128.Create(b0, b1, b2, b3);
+        block.writeB = Vector128.ConditionalSelect(Vector128.LessThan(written, Vector128<int>.Zero), Vector128.Create(scratch), written);
+        // Which earlier lanes each lane shares a moving body with.
+        int with1 = Shares(a1, b1, a0, b0) ? 1 : 0;
+        int with2 = (Shares(a2, b2, a0, b0) ? 1 : 0) | (Shares(a2, b2, a1, b1) ? 2 : 0);
+        int with3 = (Shares(a3, b3, a0, b0) ? 1 : 0) | (Shares(a3, b3, a1, b1) ? 2 : 0) | (Shares(a3, b3, a2, b2) ? 4 : 0);
+        int runs = 0, runCount = 0, run = 1;
+        Extend(ref run, ref runs, ref runCount, 1, with1, lanes);
+        Extend(ref run, ref runs, ref runCount, 2, with2, lanes);
+        Extend(ref run, ref runs, ref runCount, 3, with3, lanes);
+        block.runs = runs | (run << (4 * runCount));
+        block.runCount = runCount + 1;
+    }
+
+    private static int MovingSlot(int slot, bool moves, int none) => moves ? slot : none;
+
+    private static bool Shares(int a, int b, int otherA, int otherB) => a == otherA || a == otherB || b == otherA || b == otherB;
+
+    private static void Extend(ref int run, ref int runs, ref int runCount, int lane, int sharesWith, int lanes)
+    {
+        if (lane >= lanes) return;
+        if ((sharesWith & run) != 0)
+        {
+            runs |= run << (4 * runCount++);
+            run = 0;
+        }
+        run |= 1 << lane;
     }
 
     /// <summary>
-    /// Works in stages, each storing what it found before the next one loads, so that few values are live at
-    /// once and the registers hold them.
+    /// Works in stages, each handing on through the block, so that few values are live at once and the
+    /// registers hold them.
     /// </summary>
-    private static void PrepareFour(ref Contact k0, ref ContactInfo i0, ref PushContact p0, Span<SolverBody> sb, float bounceThreshold)
+    private static void PrepareFour(Span<Contact> items, Span<ContactInfo> info, Span<PushContact> push, ref ContactBlock block,
+        int x0, int x1, int x2, int x3, Span<SolverBody> sb, float bounceThreshold)
     {
-        ref var k1 = ref Unsafe.Add(ref k0, 1);
-        ref var k2 = ref Unsafe.Add(ref k0, 2);
-        ref var k3 = ref Unsafe.Add(ref k0, 3);
-        ref var i1 = ref Unsafe.Add(ref i0, 1);
-        ref var i2 = ref Unsafe.Add(ref i0, 2);
-        ref var i3 = ref Unsafe.Add(ref i0, 3);
-        ref var p1 = ref Unsafe.Add(ref p0, 1);
-        ref var p2 = ref Unsafe.Add(ref p0, 2);
-        ref var p3 = ref Unsafe.Add(ref p0, 3);
-        ref var a0 = ref sb[k0.a];
-        ref var a1 = ref sb[k1.a];
-        ref var a2 = ref sb[k2.a];
-        ref var a3 = ref sb[k3.a];
-        ref var b0 = ref sb[k0.b];
-        ref var b1 = ref sb[k1.b];
-        ref var b2 = ref sb[k2.b];
-        ref var b3 = ref sb[k3.b];
+        PrepareDirections(ref block, in info[x0], in info[x1], in info[x2], in info[x3], ref push[x0], ref push[x1], ref push[x2], ref push[x3]);
+        ref var k0 = ref items[x0];
+        ref var k1 = ref items[x1];
+        ref var k2 = ref items[x2];
+        ref var k3 = ref items[x3];
+        ref var slots = ref sb[0];
+        PrepareArms(ref block, ref k0, ref k1, ref k2, ref k3, ref info[x0], ref info[x1], ref info[x2], ref info[x3], ref slots, bounceThreshold);
+        PrepareMasses(ref block, ref k0, ref k1, ref k2, ref k3, ref push[x0], ref push[x1], ref push[x2], ref push[x3], ref slots);
+        Finish(ref k0, ref info[x0], ref push[x0], ref slots);
+        Finish(ref k1, ref info[x1], ref push[x1], ref slots);
+        Finish(ref k2, ref info[x2], ref push[x2], ref slots);
+        Finish(ref k3, ref info[x3], ref push[x3], ref slots);
+    }
+
+    /// <summary>The tangents: both choices, as Cross(UnitY, n) and Cross(n, UnitX) multiply them out, then the lane's pick.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void PrepareDirections(ref ContactBlock block, in ContactInfo i0, in ContactInfo i1, in ContactInfo i2, in ContactInfo i3,
+        ref PushContact p0, ref PushContact p1, ref PushContact p2, ref PushContact p3)
+    {
         var zero = Vector128<float>.Zero;
         var one = Vector128<float>.One;
-
-        // The tangents: both choices, as Cross(UnitY, n) and Cross(n, UnitX) multiply them out, then the lane's pick.
         Transpose(Load(i0.normal), Load(i1.normal), Load(i2.normal), Load(i3.normal), out var nx, out var ny, out var nz, out _);
         var fromY = Vector128.LessThan(Vector128.Abs(ny), Vector128.Create(0.9f));
         var cx = Vector128.ConditionalSelect(fromY, one * nz - zero * ny, ny * zero - nz * zero);
@@ -73,18 +130,30 @@ internal sealed partial class ContactSolver
         var t2x = ny * t1z - nz * t1y;
         var t2y = nz * t1x - nx * t1z;
         var t2z = nx * t1y - ny * t1x;
-        Transpose(nx, t1x, t2x, zero, out var c0, out var c1, out var c2, out var c3);
-        k0.colX = c0.AsVector4(); k1.colX = c1.AsVector4(); k2.colX = c2.AsVector4(); k3.colX = c3.AsVector4();
-        Transpose(ny, t1y, t2y, zero, out c0, out c1, out c2, out c3);
-        k0.colY = c0.AsVector4(); k1.colY = c1.AsVector4(); k2.colY = c2.AsVector4(); k3.colY = c3.AsVector4();
-        Transpose(nz, t1z, t2z, zero, out c0, out c1, out c2, out c3);
-        k0.colZ = c0.AsVector4(); k1.colZ = c1.AsVector4(); k2.colZ = c2.AsVector4(); k3.colZ = c3.AsVector4();
-        Transpose(nx, ny, nz, zero, out c0, out c1, out c2, out c3);
+        block.nx = nx; block.ny = ny; block.nz = nz;
+        block.t1x = t1x; block.t1y = t1y; block.t1z = t1z;
+        block.t2x = t2x; block.t2y = t2y; block.t2z = t2z;
+        Transpose(nx, ny, nz, zero, out var c0, out var c1, out var c2, out var c3);
         p0.normal = c0.AsVector4(); p1.normal = c1.AsVector4(); p2.normal = c2.AsVector4(); p3.normal = c3.AsVector4();
-        StoreVector3(t1x, t1y, t1z, ref i0.t1, ref i1.t1, ref i2.t1, ref i3.t1);
-        StoreVector3(t2x, t2y, t2z, ref i0.t2, ref i1.t2, ref i2.t2, ref i3.t2);
+    }
 
-        // The yaw levers; a static side (slot 0) has none: its lanes are masked to nought.
+    /// <summary>
+    /// The yaw levers, and the closing speed. A static side (slot 0) has no lever: its lanes are masked to
+    /// nought. There is no tilt here: adding its nought still turns a negative nought positive.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void PrepareArms(ref ContactBlock block, ref Contact k0, ref Contact k1, ref Contact k2, ref Contact k3,
+        ref ContactInfo i0, ref ContactInfo i1, ref ContactInfo i2, ref ContactInfo i3, ref SolverBody slots, float bounceThreshold)
+    {
+        var zero = Vector128<float>.Zero;
+        ref var a0 = ref Unsafe.Add(ref slots, k0.a);
+        ref var a1 = ref Unsafe.Add(ref slots, k1.a);
+        ref var a2 = ref Unsafe.Add(ref slots, k2.a);
+        ref var a3 = ref Unsafe.Add(ref slots, k3.a);
+        ref var b0 = ref Unsafe.Add(ref slots, k0.b);
+        ref var b1 = ref Unsafe.Add(ref slots, k1.b);
+        ref var b2 = ref Unsafe.Add(ref slots, k2.b);
+        ref var b3 = ref Unsafe.Add(ref slots, k3.b);
         Transpose(Load(i0.point), Load(i1.point), Load(i2.point), Load(i3.point), out var px, out _, out var pz, out _);
         Transpose(Load(a0.centerOfMass), Load(a1.centerOfMass), Load(a2.centerOfMass), Load(a3.centerOfMass), out var cax, out _, out var caz, out _);
         Transpose(Load(b0.centerOfMass), Load(b1.centerOfMass), Load(b2.centerOfMass), Load(b3.centerOfMass), out var cbx, out _, out var cbz, out _);
@@ -94,45 +163,14 @@ internal sealed partial class ContactSolver
         var raz = (pz - caz) & hasA;
         var rbx = (px - cbx) & hasB;
         var rbz = (pz - cbz) & hasB;
-        var aan = raz * nx - rax * nz;
-        var aa1 = raz * t1x - rax * t1z;
-        var aa2 = raz * t2x - rax * t2z;
-        var abn = rbz * nx - rbx * nz;
-        var ab1 = rbz * t1x - rbx * t1z;
-        var ab2 = rbz * t2x - rbx * t2z;
-        Transpose(aan, aa1, aa2, zero, out c0, out c1, out c2, out c3);
-        k0.armA = c0.AsVector4(); k1.armA = c1.AsVector4(); k2.armA = c2.AsVector4(); k3.armA = c3.AsVector4();
-        Transpose(abn, ab1, ab2, zero, out c0, out c1, out c2, out c3);
-        k0.armB = c0.AsVector4(); k1.armB = c1.AsVector4(); k2.armB = c2.AsVector4(); k3.armB = c3.AsVector4();
-        Transpose(nx, ny, nz, aan, out c0, out c1, out c2, out c3);
-        k0.normalA = c0.AsVector4(); k1.normalA = c1.AsVector4(); k2.normalA = c2.AsVector4(); k3.normalA = c3.AsVector4();
-        Transpose(t1x, t1y, t1z, aa1, out c0, out c1, out c2, out c3);
-        k0.tangent1A = c0.AsVector4(); k1.tangent1A = c1.AsVector4(); k2.tangent1A = c2.AsVector4(); k3.tangent1A = c3.AsVector4();
-        Transpose(t2x, t2y, t2z, aa2, out c0, out c1, out c2, out c3);
-        k0.tangent2A = c0.AsVector4(); k1.tangent2A = c1.AsVector4(); k2.tangent2A = c2.AsVector4(); k3.tangent2A = c3.AsVector4();
-        Transpose(nx, ny, nz, abn, out c0, out c1, out c2, out c3);
-        k0.normalB = c0.AsVector4(); k1.normalB = c1.AsVector4(); k2.normalB = c2.AsVector4(); k3.normalB = c3.AsVector4();
-        Transpose(t1x, t1y, t1z, ab1, out c0, out c1, out c2, out c3);
-        k0.tangent1B = c0.AsVector4(); k1.tangent1B = c1.AsVector4(); k2.tangent1B = c2.AsVector4(); k3.tangent1B = c3.AsVector4();
-        Transpose(t2x, t2y, t2z, ab2, out c0, out c1, out c2, out c3);
-        k0.tangent2B = c0.AsVector4(); k1.tangent2B = c1.AsVector4(); k2.tangent2B = c2.AsVector4(); k3.tangent2B = c3.AsVector4();
+        block.armAn = raz * block.nx - rax * block.nz;
+        block.armA1 = raz * block.t1x - rax * block.t1z;
+        block.armA2 = raz * block.t2x - rax * block.t2z;
+        block.armBn = rbz * block.nx - rbx * block.nz;
+        block.armB1 = rbz * block.t1x - rbx * block.t1z;
+        block.armB2 = rbz * block.t2x - rbx * block.t2z;
+        block.spinN = zero; block.spin1 = zero; block.spin2 = zero;
 
-        // Effective masses and the push-out's weight.
-        Transpose(a0.inverse.AsVector128(), a1.inverse.AsVector128(), a2.inverse.AsVector128(), a3.inverse.AsVector128(),
-            out var iax, out var iay, out var iaz, out var iaw);
-        Transpose(b0.inverse.AsVector128(), b1.inverse.AsVector128(), b2.inverse.AsVector128(), b3.inverse.AsVector128(),
-            out var ibx, out var iby, out var ibz, out var ibw);
-        var nxx = nx * nx;
-        var nyy = ny * ny;
-        var nzz = nz * nz;
-        var massN = EffectiveMass(nxx, nyy, nzz, aan, abn, iax, iay, iaz, iaw, ibx, iby, ibz, ibw);
-        var massT1 = EffectiveMass(t1x * t1x, t1y * t1y, t1z * t1z, aa1, ab1, iax, iay, iaz, iaw, ibx, iby, ibz, ibw);
-        var massT2 = EffectiveMass(t2x * t2x, t2y * t2y, t2z * t2z, aa2, ab2, iax, iay, iaz, iaw, ibx, iby, ibz, ibw);
-        var weight = ((nxx * iax + nyy * iay) + nzz * iaz) + ((nxx * ibx + nyy * iby) + nzz * ibz);
-        StoreVector3(massN, massT1, massT2, ref Masses(ref k0), ref Masses(ref k1), ref Masses(ref k2), ref Masses(ref k3));
-        p0.weight = weight.GetElement(0); p1.weight = weight.GetElement(1); p2.weight = weight.GetElement(2); p3.weight = weight.GetElement(3);
-
-        // The closing speed. There is no tilt here: adding its nought still turns a negative nought positive.
         Transpose(a0.motion.AsVector128(), a1.motion.AsVector128(), a2.motion.AsVector128(), a3.motion.AsVector128(),
             out var vax, out var vay, out var vaz, out var wa);
         Transpose(b0.motion.AsVector128(), b1.motion.AsVector128(), b2.motion.AsVector128(), b3.motion.AsVector128(),
@@ -142,19 +180,45 @@ internal sealed partial class ContactSolver
         var rvz = ((vbz - vaz) + zero) + (wa * rax - wb * rbx);
         StoreVector3(rvx, rvy, rvz, ref i0.relativeVelocity, ref i1.relativeVelocity, ref i2.relativeVelocity, ref i3.relativeVelocity);
         // The sums of a four-wide dot product, W being nought.
-        var vn = (rvx * nx + rvy * ny) + (rvz * nz + zero * zero);
+        var vn = (rvx * block.nx + rvy * block.ny) + (rvz * block.nz + zero * zero);
         var bounce = Vector128.Create(i0.bounce, i1.bounce, i2.bounce, i3.bounce);
-        var target = Vector128.ConditionalSelect(Vector128.LessThan(vn, Vector128.Create(-bounceThreshold)), -bounce * vn, zero);
-        k0.targetSpeed = target.GetElement(0); k1.targetSpeed = target.GetElement(1); k2.targetSpeed = target.GetElement(2); k3.targetSpeed = target.GetElement(3);
-
-        Finish(ref k0, ref i0, ref p0, sb);
-        Finish(ref k1, ref i1, ref p1, sb);
-        Finish(ref k2, ref i2, ref p2, sb);
-        Finish(ref k3, ref i3, ref p3, sb);
+        block.targetSpeed = Vector128.ConditionalSelect(Vector128.LessThan(vn, Vector128.Create(-bounceThreshold)), -bounce * vn, zero);
     }
 
-    /// <summary>massN, massT1 and massT2, which lie one after the other, as one Vector3.</summary>
-    private static ref Vector3 Masses(ref Contact k) => ref Unsafe.As<float, Vector3>(ref k.massN);
+    /// <summary>Effective masses, the push-out's weights and the warm start's rows.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void PrepareMasses(ref ContactBlock block, ref Contact k0, ref Contact k1, ref Contact k2, ref Contact k3,
+        ref PushContact p0, ref PushContact p1, ref PushContact p2, ref PushContact p3, ref SolverBody slots)
+    {
+        Transpose(Unsafe.Add(ref slots, k0.a).inverse.AsVector128(), Unsafe.Add(ref slots, k1.a).inverse.AsVector128(),
+            Unsafe.Add(ref slots, k2.a).inverse.AsVector128(), Unsafe.Add(ref slots, k3.a).inverse.AsVector128(),
+            out block.invAx, out block.invAy, out block.invAz, out block.invAw);
+        Transpose(Unsafe.Add(ref slots, k0.b).inverse.AsVector128(), Unsafe.Add(ref slots, k1.b).inverse.AsVector128(),
+            Unsafe.Add(ref slots, k2.b).inverse.AsVector128(), Unsafe.Add(ref slots, k3.b).inverse.AsVector128(),
+            out block.invBx, out block.invBy, out block.invBz, out block.invBw);
+        block.massN = EffectiveMass(block.nx, block.ny, block.nz, block.armAn, block.armBn, ref block);
+        block.massT1 = EffectiveMass(block.t1x, block.t1y, block.t1z, block.armA1, block.armB1, ref block);
+        block.massT2 = EffectiveMass(block.t2x, block.t2y, block.t2z, block.armA2, block.armB2, ref block);
+        // The push-out only moves bodies along the normal, without turning them: (n.X² invX + n.Y² invY) + n.Z² invZ a side.
+        var nxx = block.nx * block.nx;
+        var nyy = block.ny * block.ny;
+        var nzz = block.nz * block.nz;
+        var weight = ((nxx * block.invAx + nyy * block.invAy) + nzz * block.invAz) + ((nxx * block.invBx + nyy * block.invBy) + nzz * block.invBz);
+        p0.weight = weight.GetElement(0); p1.weight = weight.GetElement(1); p2.weight = weight.GetElement(2); p3.weight = weight.GetElement(3);
+
+        Transpose(block.nx, block.ny, block.nz, block.armAn, out var c0, out var c1, out var c2, out var c3);
+        k0.normalA = c0.AsVector4(); k1.normalA = c1.AsVector4(); k2.normalA = c2.AsVector4(); k3.normalA = c3.AsVector4();
+        Transpose(block.t1x, block.t1y, block.t1z, block.armA1, out c0, out c1, out c2, out c3);
+        k0.tangent1A = c0.AsVector4(); k1.tangent1A = c1.AsVector4(); k2.tangent1A = c2.AsVector4(); k3.tangent1A = c3.AsVector4();
+        Transpose(block.t2x, block.t2y, block.t2z, block.armA2, out c0, out c1, out c2, out c3);
+        k0.tangent2A = c0.AsVector4(); k1.tangent2A = c1.AsVector4(); k2.tangent2A = c2.AsVector4(); k3.tangent2A = c3.AsVector4();
+        Transpose(block.nx, block.ny, block.nz, block.armBn, out c0, out c1, out c2, out c3);
+        k0.normalB = c0.AsVector4(); k1.normalB = c1.AsVector4(); k2.normalB = c2.AsVector4(); k3.normalB = c3.AsVector4();
+        Transpose(block.t1x, block.t1y, block.t1z, block.armB1, out c0, out c1, out c2, out c3);
+        k0.tangent1B = c0.AsVector4(); k1.tangent1B = c1.AsVector4(); k2.tangent1B = c2.AsVector4(); k3.tangent1B = c3.AsVector4();
+        Transpose(block.t2x, block.t2y, block.t2z, block.armB2, out c0, out c1, out c2, out c3);
+        k0.tangent2B = c0.AsVector4(); k1.tangent2B = c1.AsVector4(); k2.tangent2B = c2.AsVector4(); k3.tangent2B = c3.AsVector4();
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void StoreVector3(Vector128<float> x, Vector128<float> y, Vector128<float> z, ref Vector3 v0, ref Vector3 v1, ref Vector3 v2, ref Vector3 v3)
@@ -165,12 +229,14 @@ internal sealed partial class ContactSolver
         v3 = new Vector3(x.GetElement(3), y.GetElement(3), z.GetElement(3));
     }
 
+    /// <summary>What the prepare keeps per contact: whether its sides move, and what the push-out reads.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void Finish(ref Contact k, ref ContactInfo info, ref PushContact push, Span<SolverBody> sb)
+    private static void Finish(ref Contact k, ref ContactInfo info, ref PushContact push, ref SolverBody slots)
     {
-        k.movesA = sb[k.a].moves;
-        k.movesB = sb[k.b].moves;
-        k.spin = Vector4.Zero;
+        ref var a = ref Unsafe.Add(ref slots, k.a);
+        ref var b = ref Unsafe.Add(ref slots, k.b);
+        k.movesA = a.moves;
+        k.movesB = b.moves;
         push.depth = info.depth;
         push.a = k.a;
         push.b = k.b;
@@ -180,12 +246,14 @@ internal sealed partial class ContactSolver
 
     /// <summary>EffectiveMasses for one direction over four contacts, its sums in the same order.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector128<float> EffectiveMass(Vector128<float> x2, Vector128<float> y2, Vector128<float> z2, Vector128<float> armA, Vector128<float> armB,
-        Vector128<float> iax, Vector128<float> iay, Vector128<float> iaz, Vector128<float> iaw,
-        Vector128<float> ibx, Vector128<float> iby, Vector128<float> ibz, Vector128<float> ibw)
+    private static Vector128<float> EffectiveMass(Vector128<float> dx, Vector128<float> dy, Vector128<float> dz, Vector128<float> armA, Vector128<float> armB,
+        ref ContactBlock k)
     {
-        var wA = (x2 * iax + y2 * iay) + (z2 * iaz + armA * armA * iaw);
-        var wB = (x2 * ibx + y2 * iby) + (z2 * ibz + armB * armB * ibw);
+        var x2 = dx * dx;
+        var y2 = dy * dy;
+        var z2 = dz * dz;
+        var wA = (x2 * k.invAx + y2 * k.invAy) + (z2 * k.invAz + armA * armA * k.invAw);
+        var wB = (x2 * k.invBx + y2 * k.invBy) + (z2 * k.invBz + armB * armB * k.invBw);
         var w = wA + wB;
         var inverse = Vector128<float>.One / w;
         return Vector128.ConditionalSelect(Vector128.GreaterThan(w, Vector128.Create(1e-12f)), inverse, Vector128<float>.Zero);
@@ -195,17 +263,26 @@ internal sealed partial class ContactSolver
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector128<float> Load(in Vector3 v) => Unsafe.ReadUnaligned<Vector128<float>>(ref Unsafe.As<Vector3, byte>(ref Unsafe.AsRef(in v)));
 
+    /// <summary>Four vectors' lanes regrouped: output i holds lane i of each input.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Transpose(Vector128<float> r0, Vector128<float> r1, Vector128<float> r2, Vector128<float> r3,
         out Vector128<float> c0, out Vector128<float> c1, out Vector128<float> c2, out Vector128<float> c3)
     {
-        var t0 = Sse.UnpackLow(r0, r1);
-        var t1 = Sse.UnpackLow(r2, r3);
-        var t2 = Sse.UnpackHigh(r0, r1);
-        var t3 = Sse.UnpackHigh(r2, r3);
-        c0 = Sse.MoveLowToHigh(t0, t1);
-        c1 = Sse.MoveHighToLow(t1, t0);
-        c2 = Sse.MoveLowToHigh(t2, t3);
-        c3 = Sse.MoveHighToLow(t3, t2);
+        if (Sse.IsSupported)
+        {
+            var t0 = Sse.UnpackLow(r0, r1);
+            var t1 = Sse.UnpackLow(r2, r3);
+            var t2 = Sse.UnpackHigh(r0, r1);
+            var t3 = Sse.UnpackHigh(r2, r3);
+            c0 = Sse.MoveLowToHigh(t0, t1);
+            c1 = Sse.MoveHighToLow(t1, t0);
+            c2 = Sse.MoveLowToHigh(t2, t3);
+            c3 = Sse.MoveHighToLow(t3, t2);
+            return;
+        }
+        c0 = Vector128.Create(r0.GetElement(0), r1.GetElement(0), r2.GetElement(0), r3.GetElement(0));
+        c1 = Vector128.Create(r0.GetElement(1), r1.GetElement(1), r2.GetElement(1), r3.GetElement(1));
+        c2 = Vector128.Create(r0.GetElement(2), r1.GetElement(2), r2.GetElement(2), r3.GetElement(2));
+        c3 = Vector128.Create(r0.GetElement(3), r1.GetElement(3), r2.GetElement(3), r3.GetElement(3));
     }
 }

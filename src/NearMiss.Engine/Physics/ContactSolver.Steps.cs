@@ -4,8 +4,9 @@ namespace NearMiss.Engine;
 
 internal sealed partial class ContactSolver
 {
-    /// <summary>One contact's prepare, for what the four-wide prepare leaves: the tail, and bodies that tilt.</summary>
-    private static void Prepare(ref Contact k, ref ContactInfo info, ref PushContact push, Span<SolverBody> sb, float bounceThreshold)
+    /// <summary>One contact's prepare, for what the four-wide prepare leaves: bodies that tilt, and machines without it.</summary>
+    private static void Prepare(ref Contact k, ref ContactInfo info, ref PushContact push, ref ContactBlock block, int lane, Span<SolverBody> sb,
+        float bounceThreshold)
     {
         ref var a = ref sb[k.a];
         ref var b = ref sb[k.b];
@@ -17,23 +18,18 @@ internal sealed partial class ContactSolver
         var rB = k.b != 0 ? info.point - b.centerOfMass : Vector3.Zero;
         var t1 = MathF.Abs(n.Y) < 0.9f ? Vector3.Normalize(Vector3.Cross(Vector3.UnitY, n)) : Vector3.Normalize(Vector3.Cross(n, Vector3.UnitX));
         var t2 = Vector3.Cross(n, t1);
-        info.t1 = t1;
-        info.t2 = t2;
-        k.colX = new Vector4(n.X, t1.X, t2.X, 0f);
-        k.colY = new Vector4(n.Y, t1.Y, t2.Y, 0f);
-        k.colZ = new Vector4(n.Z, t1.Z, t2.Z, 0f);
-        k.armA = new Vector4(Arm(rA, n), Arm(rA, t1), Arm(rA, t2), 0f);
-        k.armB = new Vector4(Arm(rB, n), Arm(rB, t1), Arm(rB, t2), 0f);
-        k.normalA = new Vector4(n, k.armA.X);
-        k.tangent1A = new Vector4(t1, k.armA.Y);
-        k.tangent2A = new Vector4(t2, k.armA.Z);
-        k.normalB = new Vector4(n, k.armB.X);
-        k.tangent1B = new Vector4(t1, k.armB.Y);
-        k.tangent2B = new Vector4(t2, k.armB.Z);
-        var masses = EffectiveMasses(k, a.inverse, b.inverse);
-        k.massN = masses.X;
-        k.massT1 = masses.Y;
-        k.massT2 = masses.Z;
+        var colX = new Vector4(n.X, t1.X, t2.X, 0f);
+        var colY = new Vector4(n.Y, t1.Y, t2.Y, 0f);
+        var colZ = new Vector4(n.Z, t1.Z, t2.Z, 0f);
+        var armA = new Vector4(Arm(rA, n), Arm(rA, t1), Arm(rA, t2), 0f);
+        var armB = new Vector4(Arm(rB, n), Arm(rB, t1), Arm(rB, t2), 0f);
+        k.normalA = new Vector4(n, armA.X);
+        k.tangent1A = new Vector4(t1, armA.Y);
+        k.tangent2A = new Vector4(t2, armA.Z);
+        k.normalB = new Vector4(n, armB.X);
+        k.tangent1B = new Vector4(t1, armB.Y);
+        k.tangent2B = new Vector4(t2, armB.Z);
+        var masses = EffectiveMasses(colX, colY, colZ, armA, armB, a.inverse, b.inverse);
         // The push-out only moves bodies along the normal, without turning them; their masses do not change
         // while the solver works.
         var nn = n * n;
@@ -47,33 +43,66 @@ internal sealed partial class ContactSolver
         // Spin about the level axes does not change while the solver works: its part of the speed is fixed.
         // Cars have those axes frozen, so it is usually nothing.
         var tilt = Vector3.Zero;
-        k.spin = Vector4.Zero;
+        var spin = Vector4.Zero;
         if (a.tilts || b.tilts)
         {
             tilt = Vector3.Cross(b.levelSpin, rB) - Vector3.Cross(a.levelSpin, rA);
-            k.spin = new Vector4(Vector3.Dot(tilt, n), Vector3.Dot(tilt, t1), Vector3.Dot(tilt, t2), 0f);
+            spin = new Vector4(Vector3.Dot(tilt, n), Vector3.Dot(tilt, t1), Vector3.Dot(tilt, t2), 0f);
         }
         float wa = a.motion.W, wb = b.motion.W;
         info.relativeVelocity = new Vector3(b.motion.X - a.motion.X, b.motion.Y - a.motion.Y, b.motion.Z - a.motion.Z) + tilt +
                                 new Vector3(wb * rB.Z - wa * rA.Z, 0f, wa * rA.X - wb * rB.X);
         float vn = Vector3.Dot(info.relativeVelocity, n);
-        k.targetSpeed = vn < -bounceThreshold ? -info.bounce * vn : 0f;
+        float targetSpeed = vn < -bounceThreshold ? -info.bounce * vn : 0f;
+
+        ContactBlock.Lane(ref block.nx, lane) = colX.X;
+        ContactBlock.Lane(ref block.t1x, lane) = colX.Y;
+        ContactBlock.Lane(ref block.t2x, lane) = colX.Z;
+        ContactBlock.Lane(ref block.ny, lane) = colY.X;
+        ContactBlock.Lane(ref block.t1y, lane) = colY.Y;
+        ContactBlock.Lane(ref block.t2y, lane) = colY.Z;
+        ContactBlock.Lane(ref block.nz, lane) = colZ.X;
+        ContactBlock.Lane(ref block.t1z, lane) = colZ.Y;
+        ContactBlock.Lane(ref block.t2z, lane) = colZ.Z;
+        ContactBlock.Lane(ref block.armAn, lane) = armA.X;
+        ContactBlock.Lane(ref block.armA1, lane) = armA.Y;
+        ContactBlock.Lane(ref block.armA2, lane) = armA.Z;
+        ContactBlock.Lane(ref block.armBn, lane) = armB.X;
+        ContactBlock.Lane(ref block.armB1, lane) = armB.Y;
+        ContactBlock.Lane(ref block.armB2, lane) = armB.Z;
+        ContactBlock.Lane(ref block.spinN, lane) = spin.X;
+        ContactBlock.Lane(ref block.spin1, lane) = spin.Y;
+        ContactBlock.Lane(ref block.spin2, lane) = spin.Z;
+        ContactBlock.Lane(ref block.massN, lane) = masses.X;
+        ContactBlock.Lane(ref block.massT1, lane) = masses.Y;
+        ContactBlock.Lane(ref block.massT2, lane) = masses.Z;
+        ContactBlock.Lane(ref block.targetSpeed, lane) = targetSpeed;
+        ContactBlock.Lane(ref block.invAx, lane) = a.inverse.X;
+        ContactBlock.Lane(ref block.invAy, lane) = a.inverse.Y;
+        ContactBlock.Lane(ref block.invAz, lane) = a.inverse.Z;
+        ContactBlock.Lane(ref block.invAw, lane) = a.inverse.W;
+        ContactBlock.Lane(ref block.invBx, lane) = b.inverse.X;
+        ContactBlock.Lane(ref block.invBy, lane) = b.inverse.Y;
+        ContactBlock.Lane(ref block.invBz, lane) = b.inverse.Z;
+        ContactBlock.Lane(ref block.invBw, lane) = b.inverse.W;
     }
 
     /// <summary>
     /// A contact that lasts from step to step starts from the impulse it needed last time, so a few passes are
     /// enough for a crowd pushing on each other; a new contact starts from nothing.
     /// </summary>
-    private static void WarmStart(ref Contact k, in ContactInfo info, Span<SolverBody> sb)
+    private static void WarmStart(in Contact k, in ContactInfo info, Span<ContactBlock> blocks, Span<SolverBody> sb)
     {
         var last = info.lastImpulse;
         float jn = MathF.Max(Vector3.Dot(last, info.normal), 0f);
         float limit = k.friction * jn;
-        float jt1 = Clamp(Vector3.Dot(last, info.t1), limit);
-        float jt2 = Clamp(Vector3.Dot(last, info.t2), limit);
-        k.jn = jn;
-        k.jt1 = jt1;
-        k.jt2 = jt2;
+        float jt1 = Clamp(Vector3.Dot(last, k.Tangent1), limit);
+        float jt2 = Clamp(Vector3.Dot(last, k.Tangent2), limit);
+        ref var block = ref blocks[k.lane >> 2];
+        int lane = k.lane & 3;
+        ContactBlock.Lane(ref block.jn, lane) = jn;
+        ContactBlock.Lane(ref block.jt1, lane) = jt1;
+        ContactBlock.Lane(ref block.jt2, lane) = jt2;
         if (jn == 0f) return;
         // Summed in a local: a store and reload of the slot per push would put the memory's latency into
         // the chain that runs through every contact of the body.
@@ -105,13 +134,13 @@ internal sealed partial class ContactSolver
     /// One over the inverse mass each of the three directions sees (nought where nothing can move along it),
     /// all three at once from the columns; the sums run in the same order as a four-wide dot product.
     /// </summary>
-    private static Vector4 EffectiveMasses(in Contact k, Vector4 invA, Vector4 invB)
+    private static Vector4 EffectiveMasses(Vector4 colX, Vector4 colY, Vector4 colZ, Vector4 armA, Vector4 armB, Vector4 invA, Vector4 invB)
     {
-        var x2 = k.colX * k.colX;
-        var y2 = k.colY * k.colY;
-        var z2 = k.colZ * k.colZ;
-        var wA = (x2 * invA.X + y2 * invA.Y) + (z2 * invA.Z + k.armA * k.armA * invA.W);
-        var wB = (x2 * invB.X + y2 * invB.Y) + (z2 * invB.Z + k.armB * k.armB * invB.W);
+        var x2 = colX * colX;
+        var y2 = colY * colY;
+        var z2 = colZ * colZ;
+        var wA = (x2 * invA.X + y2 * invA.Y) + (z2 * invA.Z + armA * armA * invA.W);
+        var wB = (x2 * invB.X + y2 * invB.Y) + (z2 * invB.Z + armB * armB * invB.W);
         var w = (wA + wB).AsVector128();
         var inverse = Vector128<float>.One / w;
         return Vector128.ConditionalSelect(Vector128.GreaterThan(w, Vector128.Create(1e-12f)), inverse, Vector128<float>.Zero).AsVector4();
@@ -121,39 +150,6 @@ internal sealed partial class ContactSolver
 
     /// <summary>The turn about the vertical that a push along dir at offset r gives: (r x dir).y.</summary>
     private static float Arm(Vector3 r, Vector3 dir) => r.Z * dir.X - r.X * dir.Z;
-
-    /// <summary>Speed changes below this (m/s) in a whole velocity pass count as settled.</summary>
-    private const float SettledSpeed = 5e-5f;
-
-    /// <summary>
-    /// One pass over a contact; true while it still changes the speeds by more than a trace. Its three
-    /// directions are orthogonal, so they barely disturb each other (only through the turn about the vertical):
-    /// all three are worked out from the same speeds and applied as one push, which keeps the chain of
-    /// dependent arithmetic short. Later passes settle what is left.
-    /// </summary>
-    private static bool SolveVelocity(ref Contact k, Span<SolverBody> sb)
-    {
-        ref var a = ref sb[k.a];
-        ref var b = ref sb[k.b];
-        var va = a.motion;
-        var vb = b.motion;
-        var rel = vb - va;
-        var v = k.colX * rel.X + k.colY * rel.Y + k.colZ * rel.Z + (k.armB * vb.W - k.armA * va.W) + k.spin;
-        float vn = v.X, v1 = v.Y, v2 = v.Z;
-        float jn = float.MaxNative(k.jn + k.massN * (k.targetSpeed - vn), 0f);
-        float limit = k.friction * jn;
-        float j1 = Clamp(k.jt1 - k.massT1 * v1, limit);
-        float j2 = Clamp(k.jt2 - k.massT2 * v2, limit);
-        float dn = jn - k.jn, d1 = j1 - k.jt1, d2 = j2 - k.jt2;
-        k.jn = jn;
-        k.jt1 = j1;
-        k.jt2 = j2;
-        if (k.movesA) a.motion = va - (k.normalA * dn + k.tangent1A * d1 + k.tangent2A * d2) * a.inverse;
-        if (k.movesB) b.motion = vb + (k.normalB * dn + k.tangent1B * d1 + k.tangent2B * d2) * b.inverse;
-        // An impulse j along a direction changes the speed there by j over that direction's effective mass.
-        return MathF.Abs(dn) > SettledSpeed * k.massN || MathF.Abs(d1) > SettledSpeed * k.massT1 ||
-               MathF.Abs(d2) > SettledSpeed * k.massT2;
-    }
 
     /// <summary>Whether the contact was still too deep and pushed its bodies apart.</summary>
     private static bool PushOut(in PushContact k, Span<SolverBody> sb, float slop)
@@ -170,12 +166,15 @@ internal sealed partial class ContactSolver
         return true;
     }
 
-    private static void Report(in Contact k, in ContactInfo info)
+    private static void Report(in Contact k, in ContactInfo info, Span<ContactBlock> blocks)
     {
+        ref var block = ref blocks[k.lane >> 2];
+        int lane = k.lane & 3;
         var p = info.pair;
         p.point = info.point;
         p.normal = info.normal;
         p.relativeVelocity = info.relativeVelocity;
-        p.impulse = info.normal * k.jn + info.t1 * k.jt1 + info.t2 * k.jt2;
+        p.impulse = info.normal * ContactBlock.Lane(ref block.jn, lane) + k.Tangent1 * ContactBlock.Lane(ref block.jt1, lane) +
+                    k.Tangent2 * ContactBlock.Lane(ref block.jt2, lane);
     }
 }
