@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace NearMiss.Engine;
 
 /// <summary>
@@ -42,6 +44,8 @@ internal struct PushContact
 }
 
 /// <summary>A body's share of the solver's work, kept in one array so the iterations touch no objects.</summary>
+// A round size, so that finding a slot is a shift rather than a multiply.
+[StructLayout(LayoutKind.Sequential, Size = 80)]
 internal struct SolverBody
 {
     /// <summary>Velocity, and spin about the vertical in W.</summary>

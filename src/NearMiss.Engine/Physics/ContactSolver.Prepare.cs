@@ -44,7 +44,7 @@ internal sealed partial class ContactSolver
     /// The block's slots, and how its lanes split into runs of neighbours that share no moving body: a run
     /// is taken up to the first lane that would share one.
     /// </summary>
-    private static void PlanRuns(ref ContactBlock block, Span<Contact> items, int c0, int c1, int c2, int c3, int lanes, int scratch)
+    internal static void PlanRuns(ref ContactBlock block, Span<Contact> items, int c0, int c1, int c2, int c3, int lanes, int scratch)
     {
         ref var k0 = ref items[c0];
         ref var k1 = ref items[c1];
@@ -94,7 +94,7 @@ internal sealed partial class ContactSolver
     /// Works in stages, each handing on through the block, so that few values are live at once and the
     /// registers hold them.
     /// </summary>
-    private static void PrepareFour(Span<Contact> items, Span<ContactInfo> info, Span<PushContact> push, ref ContactBlock block,
+    internal static void PrepareFour(Span<Contact> items, Span<ContactInfo> info, Span<PushContact> push, ref ContactBlock block,
         int x0, int x1, int x2, int x3, Span<SolverBody> sb, float bounceThreshold)
     {
         PrepareDirections(ref block, in info[x0], in info[x1], in info[x2], in info[x3], ref push[x0], ref push[x1], ref push[x2], ref push[x3]);

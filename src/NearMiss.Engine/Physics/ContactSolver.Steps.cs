@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 
 namespace NearMiss.Engine;
@@ -5,7 +6,7 @@ namespace NearMiss.Engine;
 internal sealed partial class ContactSolver
 {
     /// <summary>One contact's prepare, for what the four-wide prepare leaves: bodies that tilt, and machines without it.</summary>
-    private static void Prepare(ref Contact k, ref ContactInfo info, ref PushContact push, ref ContactBlock block, int lane, Span<SolverBody> sb,
+    internal static void Prepare(ref Contact k, ref ContactInfo info, ref PushContact push, ref ContactBlock block, int lane, Span<SolverBody> sb,
         float bounceThreshold)
     {
         ref var a = ref sb[k.a];
@@ -152,12 +153,16 @@ internal sealed partial class ContactSolver
     private static float Arm(Vector3 r, Vector3 dir) => r.Z * dir.X - r.X * dir.Z;
 
     /// <summary>Whether the contact was still too deep and pushed its bodies apart.</summary>
-    private static bool PushOut(in PushContact k, Span<SolverBody> sb, float slop)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool PushOut(in PushContact k, ref SolverBody slots, float slop)
     {
-        ref var a = ref sb[k.a];
-        ref var b = ref sb[k.b];
+        ref var a = ref Unsafe.Add(ref slots, k.a);
+        ref var b = ref Unsafe.Add(ref slots, k.b);
         var n = k.normal;
-        float remaining = k.depth - Vector4.Dot(b.correction - a.correction, n) - slop;
+        // Vector4.Dot's sums in its order, spelt out: the dot-product instruction is slow to answer, and
+        // this sits in the chain that runs through every contact of a body.
+        var d = (b.correction - a.correction) * n;
+        float remaining = k.depth - ((d.X + d.Y) + (d.Z + d.W)) - slop;
         if (remaining <= 0f) return false;
         if (k.weight <= 0f) return false;
         float lambda = remaining / k.weight;

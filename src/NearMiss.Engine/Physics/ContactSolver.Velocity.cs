@@ -9,7 +9,7 @@ internal sealed partial class ContactSolver
     private const float SettledSpeed = 5e-5f;
 
     /// <summary>One pass over a block's contacts, run by run; true while any of them still changes the speeds by more than a trace.</summary>
-    private static bool SolveVelocity(ref ContactBlock block, Span<SolverBody> sb, int scratch)
+    internal static bool SolveVelocity(ref ContactBlock block, Span<SolverBody> sb, int scratch)
     {
         if (block.runCount == 1) return SolveRun(ref block, sb, block.runs, scratch);
         bool moving = false;
@@ -23,7 +23,7 @@ internal sealed partial class ContactSolver
     /// about the vertical): all three are worked out from the same speeds and applied as one push, which
     /// keeps the chain of dependent arithmetic short. Later passes settle what is left.
     /// </summary>
-    private static bool SolveRun(ref ContactBlock k, Span<SolverBody> sb, int run, int scratch)
+    internal static bool SolveRun(ref ContactBlock k, Span<SolverBody> sb, int run, int scratch)
     {
         ref var slots = ref sb[0];
         var active = Vector128.Equals(Vector128.Create(run) & Vector128.Create(1, 2, 4, 8), Vector128<int>.Zero);

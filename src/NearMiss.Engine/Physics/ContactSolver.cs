@@ -98,7 +98,7 @@ internal sealed partial class ContactSolver
         for (int it = 0; it < world.positionIterations; it++)
         {
             bool pushed = false;
-            for (int i = 0; i < push.Length; i++) pushed |= PushOut(in push[i], sb, world.contactSlop);
+            for (int i = 0; i < push.Length; i++) pushed |= PushOut(in push[i], ref sb[0], world.contactSlop);
             // A pass that pushed nothing would be followed by the very same pass.
             if (!pushed) break;
         }
