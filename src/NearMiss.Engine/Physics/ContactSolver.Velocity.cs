@@ -54,9 +54,10 @@ internal sealed partial class ContactSolver
         var d1 = j1 - k.jt1;
         var d2 = j2 - k.jt2;
         // Lanes outside the run keep their impulses and write the scratch slot.
-        k.jn = Vector128.ConditionalSelect(on, jn, k.jn);
-        k.jt1 = Vector128.ConditionalSelect(on, j1, k.jt1);
-        k.jt2 = Vector128.ConditionalSelect(on, j2, k.jt2);
+        bool whole = run == 15;
+        k.jn = whole ? jn : Vector128.ConditionalSelect(on, jn, k.jn);
+        k.jt1 = whole ? j1 : Vector128.ConditionalSelect(on, j1, k.jt1);
+        k.jt2 = whole ? j2 : Vector128.ConditionalSelect(on, j2, k.jt2);
 
         // The push along the three directions; x, y and z are the same for both sides, W is each side's turn.
         var px = (k.nx * dn + k.t1x * d1) + k.t2x * d2;
