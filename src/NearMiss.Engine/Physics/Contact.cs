@@ -9,8 +9,14 @@ namespace NearMiss.Engine;
 /// </summary>
 internal struct Contact
 {
-    /// <summary>The three directions the solver pushes along by rows, with one side's yaw lever in W, so a push on a side is one four-wide update.</summary>
-    public Vector4 normalA, tangent1A, tangent2A, normalB, tangent1B, tangent2B;
+    /// <summary>
+    /// What last step's impulse, split along the normal and the two tangents, does to each side: velocity
+    /// change, and turn about the vertical in W. The prepare works them out; the warm start only sums them.
+    /// </summary>
+    public Vector4 warmA1, warmA2, warmA3, warmB1, warmB2, warmB3;
+
+    /// <summary>Whether there is a warm start at all: a contact that did not press last step starts from nothing.</summary>
+    public bool warm;
     public float friction;
     public int a, b;
 
@@ -19,9 +25,6 @@ internal struct Contact
 
     /// <summary>Whether a push changes that side at all: static and kinematic slots are left unwritten.</summary>
     public bool movesA, movesB;
-
-    public readonly Vector3 Tangent1 => new(tangent1A.X, tangent1A.Y, tangent1A.Z);
-    public readonly Vector3 Tangent2 => new(tangent2A.X, tangent2A.Y, tangent2A.Z);
 }
 
 /// <summary>What a contact brings from pair finding and hands back to its pair, kept apart from the passes' data.</summary>

@@ -104,7 +104,7 @@ internal sealed partial class ContactSolver
         ref var k3 = ref items[x3];
         ref var slots = ref sb[0];
         PrepareArms(ref block, ref k0, ref k1, ref k2, ref k3, ref info[x0], ref info[x1], ref info[x2], ref info[x3], ref slots, bounceThreshold);
-        PrepareMasses(ref block, ref k0, ref k1, ref k2, ref k3, ref push[x0], ref push[x1], ref push[x2], ref push[x3], ref slots);
+        PrepareMasses(ref block, ref k0, ref k1, ref k2, ref k3, in info[x0], in info[x1], in info[x2], in info[x3], ref push[x0], ref push[x1], ref push[x2], ref push[x3], ref slots);
         Finish(ref k0, ref info[x0], ref push[x0], ref slots);
         Finish(ref k1, ref info[x1], ref push[x1], ref slots);
         Finish(ref k2, ref info[x2], ref push[x2], ref slots);
@@ -185,10 +185,10 @@ internal sealed partial class ContactSolver
         block.targetSpeed = Vector128.ConditionalSelect(Vector128.LessThan(vn, Vector128.Create(-bounceThreshold)), -bounce * vn, zero);
     }
 
-    /// <summary>Effective masses, the push-out's weights and the warm start's rows.</summary>
+    /// <summary>Effective masses, the push-out's weights and the warm start's impulses and pushes.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void PrepareMasses(ref ContactBlock block, ref Contact k0, ref Contact k1, ref Contact k2, ref Contact k3,
-        ref PushContact p0, ref PushContact p1, ref PushContact p2, ref PushContact p3, ref SolverBody slots)
+        in ContactInfo i0, in ContactInfo i1, in ContactInfo i2, in ContactInfo i3, ref PushContact p0, ref PushContact p1, ref PushContact p2, ref PushContact p3, ref SolverBody slots)
     {
         Transpose(Unsafe.Add(ref slots, k0.a).inverse.AsVector128(), Unsafe.Add(ref slots, k1.a).inverse.AsVector128(),
             Unsafe.Add(ref slots, k2.a).inverse.AsVector128(), Unsafe.Add(ref slots, k3.a).inverse.AsVector128(),
@@ -206,18 +206,47 @@ internal sealed partial class ContactSolver
         var weight = ((nxx * block.invAx + nyy * block.invAy) + nzz * block.invAz) + ((nxx * block.invBx + nyy * block.invBy) + nzz * block.invBz);
         p0.weight = weight.GetElement(0); p1.weight = weight.GetElement(1); p2.weight = weight.GetElement(2); p3.weight = weight.GetElement(3);
 
-        Transpose(block.nx, block.ny, block.nz, block.armAn, out var c0, out var c1, out var c2, out var c3);
-        k0.normalA = c0.AsVector4(); k1.normalA = c1.AsVector4(); k2.normalA = c2.AsVector4(); k3.normalA = c3.AsVector4();
-        Transpose(block.t1x, block.t1y, block.t1z, block.armA1, out c0, out c1, out c2, out c3);
-        k0.tangent1A = c0.AsVector4(); k1.tangent1A = c1.AsVector4(); k2.tangent1A = c2.AsVector4(); k3.tangent1A = c3.AsVector4();
-        Transpose(block.t2x, block.t2y, block.t2z, block.armA2, out c0, out c1, out c2, out c3);
-        k0.tangent2A = c0.AsVector4(); k1.tangent2A = c1.AsVector4(); k2.tangent2A = c2.AsVector4(); k3.tangent2A = c3.AsVector4();
-        Transpose(block.nx, block.ny, block.nz, block.armBn, out c0, out c1, out c2, out c3);
-        k0.normalB = c0.AsVector4(); k1.normalB = c1.AsVector4(); k2.normalB = c2.AsVector4(); k3.normalB = c3.AsVector4();
-        Transpose(block.t1x, block.t1y, block.t1z, block.armB1, out c0, out c1, out c2, out c3);
-        k0.tangent1B = c0.AsVector4(); k1.tangent1B = c1.AsVector4(); k2.tangent1B = c2.AsVector4(); k3.tangent1B = c3.AsVector4();
-        Transpose(block.t2x, block.t2y, block.t2z, block.armB2, out c0, out c1, out c2, out c3);
-        k0.tangent2B = c0.AsVector4(); k1.tangent2B = c1.AsVector4(); k2.tangent2B = c2.AsVector4(); k3.tangent2B = c3.AsVector4();
+
+        // The warm start: last step's impulse split along this step's directions (with Vector3.Dot's sums,
+        // W being nought), and the pushes that gives each side.
+        var zero = Vector128<float>.Zero;
+        Transpose(Load(i0.lastImpulse), Load(i1.lastImpulse), Load(i2.lastImpulse), Load(i3.lastImpulse), out var lx, out var ly, out var lz, out _);
+        var along = (lx * block.nx + ly * block.ny) + (lz * block.nz + zero);
+        // MathF.Max(along, 0): positive nought unless along is above it or not a number.
+        var jn = Vector128.ConditionalSelect(Vector128.LessThanOrEqual(along, zero), zero, along);
+        var limit = Vector128.Create(k0.friction, k1.friction, k2.friction, k3.friction) * jn;
+        var jt1 = Vector128.MaxNative(-limit, Vector128.MinNative(limit, (lx * block.t1x + ly * block.t1y) + (lz * block.t1z + zero)));
+        var jt2 = Vector128.MaxNative(-limit, Vector128.MinNative(limit, (lx * block.t2x + ly * block.t2y) + (lz * block.t2z + zero)));
+        block.jn = jn;
+        block.jt1 = jt1;
+        block.jt2 = jt2;
+        uint warm = (~Vector128.Equals(jn, zero)).ExtractMostSignificantBits();
+        k0.warm = (warm & 1) != 0; k1.warm = (warm & 2) != 0; k2.warm = (warm & 4) != 0; k3.warm = (warm & 8) != 0;
+        WarmPush(block.nx, block.ny, block.nz, block.armAn, block.invAx, block.invAy, block.invAz, block.invAw, jn,
+            out k0.warmA1, out k1.warmA1, out k2.warmA1, out k3.warmA1);
+        WarmPush(block.t1x, block.t1y, block.t1z, block.armA1, block.invAx, block.invAy, block.invAz, block.invAw, jt1,
+            out k0.warmA2, out k1.warmA2, out k2.warmA2, out k3.warmA2);
+        WarmPush(block.t2x, block.t2y, block.t2z, block.armA2, block.invAx, block.invAy, block.invAz, block.invAw, jt2,
+            out k0.warmA3, out k1.warmA3, out k2.warmA3, out k3.warmA3);
+        WarmPush(block.nx, block.ny, block.nz, block.armBn, block.invBx, block.invBy, block.invBz, block.invBw, jn,
+            out k0.warmB1, out k1.warmB1, out k2.warmB1, out k3.warmB1);
+        WarmPush(block.t1x, block.t1y, block.t1z, block.armB1, block.invBx, block.invBy, block.invBz, block.invBw, jt1,
+            out k0.warmB2, out k1.warmB2, out k2.warmB2, out k3.warmB2);
+        WarmPush(block.t2x, block.t2y, block.t2z, block.armB2, block.invBx, block.invBy, block.invBz, block.invBw, jt2,
+            out k0.warmB3, out k1.warmB3, out k2.warmB3, out k3.warmB3);
+    }
+
+    /// <summary>(direction with the lever in W) * inverse * impulse for four contacts, each as one Vector4.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void WarmPush(Vector128<float> dx, Vector128<float> dy, Vector128<float> dz, Vector128<float> lever,
+        Vector128<float> ix, Vector128<float> iy, Vector128<float> iz, Vector128<float> iw, Vector128<float> j,
+        out Vector4 o0, out Vector4 o1, out Vector4 o2, out Vector4 o3)
+    {
+        Transpose(dx * ix * j, dy * iy * j, dz * iz * j, lever * iw * j, out var c0, out var c1, out var c2, out var c3);
+        o0 = c0.AsVector4();
+        o1 = c1.AsVector4();
+        o2 = c2.AsVector4();
+        o3 = c3.AsVector4();
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

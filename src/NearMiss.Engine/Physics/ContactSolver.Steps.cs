@@ -24,12 +24,7 @@ internal sealed partial class ContactSolver
         var colZ = new Vector4(n.Z, t1.Z, t2.Z, 0f);
         var armA = new Vector4(Arm(rA, n), Arm(rA, t1), Arm(rA, t2), 0f);
         var armB = new Vector4(Arm(rB, n), Arm(rB, t1), Arm(rB, t2), 0f);
-        k.normalA = new Vector4(n, armA.X);
-        k.tangent1A = new Vector4(t1, armA.Y);
-        k.tangent2A = new Vector4(t2, armA.Z);
-        k.normalB = new Vector4(n, armB.X);
-        k.tangent1B = new Vector4(t1, armB.Y);
-        k.tangent2B = new Vector4(t2, armB.Z);
+        WarmStartPushes(ref k, in info, ref block, lane, t1, t2, armA, armB, a.inverse, b.inverse);
         var masses = EffectiveMasses(colX, colY, colZ, armA, armB, a.inverse, b.inverse);
         // The push-out only moves bodies along the normal, without turning them; their masses do not change
         // while the solver works.
@@ -90,41 +85,51 @@ internal sealed partial class ContactSolver
 
     /// <summary>
     /// A contact that lasts from step to step starts from the impulse it needed last time, so a few passes are
-    /// enough for a crowd pushing on each other; a new contact starts from nothing.
+    /// enough for a crowd pushing on each other; a new contact starts from nothing. The impulse is split along
+    /// this step's directions and turned into pushes here; the warm start only adds them up.
     /// </summary>
-    private static void WarmStart(in Contact k, in ContactInfo info, Span<ContactBlock> blocks, Span<SolverBody> sb)
+    private static void WarmStartPushes(ref Contact k, in ContactInfo info, ref ContactBlock block, int lane, Vector3 t1, Vector3 t2,
+        Vector4 armA, Vector4 armB, Vector4 invA, Vector4 invB)
     {
         var last = info.lastImpulse;
         float jn = MathF.Max(Vector3.Dot(last, info.normal), 0f);
         float limit = k.friction * jn;
-        float jt1 = Clamp(Vector3.Dot(last, k.Tangent1), limit);
-        float jt2 = Clamp(Vector3.Dot(last, k.Tangent2), limit);
-        ref var block = ref blocks[k.lane >> 2];
-        int lane = k.lane & 3;
+        float jt1 = Clamp(Vector3.Dot(last, t1), limit);
+        float jt2 = Clamp(Vector3.Dot(last, t2), limit);
         ContactBlock.Lane(ref block.jn, lane) = jn;
         ContactBlock.Lane(ref block.jt1, lane) = jt1;
         ContactBlock.Lane(ref block.jt2, lane) = jt2;
-        if (jn == 0f) return;
+        k.warm = jn != 0f;
+        k.warmA1 = new Vector4(info.normal, armA.X) * invA * jn;
+        k.warmA2 = new Vector4(t1, armA.Y) * invA * jt1;
+        k.warmA3 = new Vector4(t2, armA.Z) * invA * jt2;
+        k.warmB1 = new Vector4(info.normal, armB.X) * invB * jn;
+        k.warmB2 = new Vector4(t1, armB.Y) * invB * jt1;
+        k.warmB3 = new Vector4(t2, armB.Z) * invB * jt2;
+    }
+
+    /// <summary>Last step's impulses put back, contact after contact in the order they were found.</summary>
+    private static void WarmStart(in Contact k, Span<SolverBody> sb)
+    {
+        if (!k.warm) return;
         // Summed in a local: a store and reload of the slot per push would put the memory's latency into
         // the chain that runs through every contact of the body.
         if (k.movesA)
         {
             ref var a = ref sb[k.a];
-            var inv = a.inverse;
             var m = a.motion;
-            m -= k.normalA * inv * jn;
-            m -= k.tangent1A * inv * jt1;
-            m -= k.tangent2A * inv * jt2;
+            m -= k.warmA1;
+            m -= k.warmA2;
+            m -= k.warmA3;
             a.motion = m;
         }
         if (k.movesB)
         {
             ref var b = ref sb[k.b];
-            var inv = b.inverse;
             var m = b.motion;
-            m += k.normalB * inv * jn;
-            m += k.tangent1B * inv * jt1;
-            m += k.tangent2B * inv * jt2;
+            m += k.warmB1;
+            m += k.warmB2;
+            m += k.warmB3;
             b.motion = m;
         }
     }
@@ -179,7 +184,9 @@ internal sealed partial class ContactSolver
         p.point = info.point;
         p.normal = info.normal;
         p.relativeVelocity = info.relativeVelocity;
-        p.impulse = info.normal * ContactBlock.Lane(ref block.jn, lane) + k.Tangent1 * ContactBlock.Lane(ref block.jt1, lane) +
-                    k.Tangent2 * ContactBlock.Lane(ref block.jt2, lane);
+        var t1 = new Vector3(ContactBlock.Lane(ref block.t1x, lane), ContactBlock.Lane(ref block.t1y, lane), ContactBlock.Lane(ref block.t1z, lane));
+        var t2 = new Vector3(ContactBlock.Lane(ref block.t2x, lane), ContactBlock.Lane(ref block.t2y, lane), ContactBlock.Lane(ref block.t2z, lane));
+        p.impulse = info.normal * ContactBlock.Lane(ref block.jn, lane) + t1 * ContactBlock.Lane(ref block.jt1, lane) +
+                    t2 * ContactBlock.Lane(ref block.jt2, lane);
     }
 }

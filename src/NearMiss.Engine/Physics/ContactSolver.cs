@@ -86,7 +86,7 @@ internal sealed partial class ContactSolver
         var blocks = PlanVisits(items);
         PrepareAll(items, info, push, blocks, _visits.AsSpan(0, _count), sb, scratch, _anyTilts, world.bounceThreshold);
         // Only once every contact has measured its closing speed may last step's impulses be put back.
-        for (int i = 0; i < items.Length; i++) WarmStart(in items[i], in info[i], blocks, sb);
+        for (int i = 0; i < items.Length; i++) WarmStart(in items[i], sb);
         for (int it = 0; it < world.velocityIterations; it++)
         {
             bool moving = false;

@@ -136,6 +136,14 @@ public class ContactBlockTests
         info.point = new Vector3(Next(rng, -50f, 50f), Next(rng, 0f, 2f), Next(rng, -50f, 50f));
         info.depth = Next(rng, 0.001f, 0.3f);
         info.bounce = Next(rng, 0f, 1f);
+        // Last step's impulse, which the warm start splits along this step's directions.
+        info.lastImpulse = rng.Next(8) switch
+        {
+            0 => Vector3.Zero,
+            1 => new Vector3(-0f, -0f, -0f),
+            2 => new Vector3(float.NaN, 0f, 1f),
+            _ => new Vector3(Next(rng, -3000f, 3000f), Next(rng, -3000f, 3000f), Next(rng, -3000f, 3000f)),
+        };
     }
 
     private static float Next(Random rng, float lo, float hi) => lo + (float)rng.NextDouble() * (hi - lo);
