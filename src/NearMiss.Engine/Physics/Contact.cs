@@ -20,7 +20,7 @@ internal struct Contact
     public float friction;
     public int a, b;
 
-    /// <summary>The contact's place in the velocity passes' order: block lane / 4, lane lane % 4.</summary>
+    /// <summary>The contact's place in the velocity passes' order: lane / 4 is its block, lane % 4 its lane there.</summary>
     public int lane;
 
     /// <summary>Whether a push changes that side at all: static and kinematic slots are left unwritten.</summary>
@@ -36,7 +36,7 @@ internal struct ContactInfo
     public Vector3 relativeVelocity;
 }
 
-/// <summary>What the push-out passes read of a contact: a few of them fit a cache line.</summary>
+/// <summary>What the push-out passes read of a contact, and nothing else, as they go through every contact twice.</summary>
 internal struct PushContact
 {
     /// <summary>The contact's normal, nought in W.</summary>

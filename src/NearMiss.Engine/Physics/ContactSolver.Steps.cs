@@ -181,8 +181,6 @@ internal sealed partial class ContactSolver
         ref var block = ref blocks[k.lane >> 2];
         int lane = k.lane & 3;
         var p = info.pair;
-        p.point = info.point;
-        p.normal = info.normal;
         p.relativeVelocity = info.relativeVelocity;
         var t1 = new Vector3(ContactBlock.Lane(ref block.t1x, lane), ContactBlock.Lane(ref block.t1y, lane), ContactBlock.Lane(ref block.t1z, lane));
         var t2 = new Vector3(ContactBlock.Lane(ref block.t2x, lane), ContactBlock.Lane(ref block.t2y, lane), ContactBlock.Lane(ref block.t2z, lane));

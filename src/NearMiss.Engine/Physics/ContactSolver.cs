@@ -59,8 +59,11 @@ internal sealed partial class ContactSolver
         k.b = b.body != null ? b.body.worldIndex + 1 : 0;
         k.friction = (a.material?.dynamicFriction ?? _defaultFriction) * 0.5f + (b.material?.dynamicFriction ?? _defaultFriction) * 0.5f;
         info.pair = pair;
-        // Read while pair finding has the pair at hand; nothing changes it again before the warm start.
+        // Read and written while pair finding has the pair at hand: nothing else touches these before the
+        // solver reports the impulse, and the callbacks run after that.
         info.lastImpulse = pair.impulse;
+        pair.point = point;
+        pair.normal = normal;
         info.normal = normal;
         info.depth = depth;
         info.point = point;
