@@ -47,7 +47,7 @@ internal struct PushContact
 }
 
 /// <summary>A body's share of the solver's work, kept in one array so the iterations touch no objects.</summary>
-// A round size, so that finding a slot is a shift rather than a multiply.
+// A multiple of sixteen bytes, so that the four-wide fields of a slot never straddle a cache line.
 [StructLayout(LayoutKind.Sequential, Size = 80)]
 internal struct SolverBody
 {
