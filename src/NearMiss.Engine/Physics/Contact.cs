@@ -1,37 +1,54 @@
+using System.Runtime.InteropServices;
+
 namespace NearMiss.Engine;
 
 /// <summary>
-/// One solid contact of a step, as the solver works on it. The normal points from a to b; a and b are solver
-/// slots (0 is the static world). It is kept small, as the solver's passes read every contact again and again.
+/// One solid contact of a step, as the warm start reads it in the order pair finding found it. The normal
+/// points from a to b; a and b are solver slots (0 is the static world). The velocity passes work on
+/// <see cref="ContactBlock"/>s instead; lane is where this contact sits there.
 /// </summary>
 internal struct Contact
 {
     /// <summary>
-    /// The three directions the solver pushes along (the normal and two tangents) by columns: lane i of colX
-    /// is direction i's x and so on, armA and armB hold each side's yaw levers and spin the level-spin parts,
-    /// so all three speeds come out of a few four-wide multiply-adds.
+    /// What last step's impulse, split along the normal and the two tangents, does to each side: velocity
+    /// change, and turn about the vertical in W. The prepare works them out; the warm start only sums them.
     /// </summary>
-    public Vector4 colX, colY, colZ, armA, armB, spin;
-    public float massN, massT1, massT2;
-    public float jn, jt1, jt2;
-    public float targetSpeed, friction, bounce, depth, pushWeight;
+    public Vector4 warmA1, warmA2, warmA3, warmB1, warmB2, warmB3;
+
+    /// <summary>Whether there is a warm start at all: a contact that did not press last step starts from nothing.</summary>
+    public bool warm;
+    public float friction;
     public int a, b;
+
+    /// <summary>The contact's place in the velocity passes' order: lane / 4 is its block, lane % 4 its lane there.</summary>
+    public int lane;
 
     /// <summary>Whether a push changes that side at all: static and kinematic slots are left unwritten.</summary>
     public bool movesA, movesB;
-    public Pair pair;
-    public Vector3 normal, t1, t2, point, relativeVelocity;
+}
 
-    /// <summary>A direction with one side's yaw lever in W, so that a push on that side is one four-wide update.</summary>
-    public readonly Vector4 NormalA => new(normal, armA.X);
-    public readonly Vector4 NormalB => new(normal, armB.X);
-    public readonly Vector4 Tangent1A => new(t1, armA.Y);
-    public readonly Vector4 Tangent1B => new(t1, armB.Y);
-    public readonly Vector4 Tangent2A => new(t2, armA.Z);
-    public readonly Vector4 Tangent2B => new(t2, armB.Z);
+/// <summary>What a contact brings from pair finding and hands back to its pair, kept apart from the passes' data.</summary>
+internal struct ContactInfo
+{
+    public Pair pair;
+    public Vector3 normal, point, lastImpulse;
+    public float depth, bounce;
+    public Vector3 relativeVelocity;
+}
+
+/// <summary>What the push-out passes read of a contact, and nothing else, as they go through every contact twice.</summary>
+internal struct PushContact
+{
+    /// <summary>The contact's normal, nought in W.</summary>
+    public Vector4 normal;
+    public float depth, weight;
+    public int a, b;
+    public bool movesA, movesB;
 }
 
 /// <summary>A body's share of the solver's work, kept in one array so the iterations touch no objects.</summary>
+// A multiple of sixteen bytes, so that the four-wide fields of a slot never straddle a cache line.
+[StructLayout(LayoutKind.Sequential, Size = 80)]
 internal struct SolverBody
 {
     /// <summary>Velocity, and spin about the vertical in W.</summary>
@@ -41,5 +58,13 @@ internal struct SolverBody
     public Vector4 inverse;
 
     public Vector4 correction;
-    public Vector3 levelSpin, centerOfMass;
+
+    // The centre is read four floats at a time; a field after it keeps that read inside the slot.
+    public Vector3 centerOfMass, levelSpin;
+
+    /// <summary>Whether levelSpin is anything but nought.</summary>
+    public bool tilts;
+
+    /// <summary>Whether inverse is anything but nought: a push can change the slot.</summary>
+    public bool moves;
 }

@@ -30,6 +30,12 @@ internal sealed partial class PairTable
     public void Dispatch(PhysicsWorld world)
     {
         NewListenStamp();
+        if (NoOneListens(world))
+        {
+            for (int i = 0; i < _ended.Count; i++) Release(_ended[i]);
+            _ended.Clear();
+            return;
+        }
         for (int i = 0; i < _ended.Count; i++)
         {
             var p = _ended[i];
@@ -46,6 +52,20 @@ internal sealed partial class PairTable
             if (p.trigger) SendTriggers(world, p, phase);
             else SendCollisions(world, p, phase);
         }
+    }
+
+    /// <summary>
+    /// A pair is only heard through colliders still registered here, so when none of them listens no callback
+    /// runs, no script can start listening meanwhile, and the pairs need not be looked at one by one. Asked
+    /// only while there are fewer colliders than pair sides, so a large static scene costs nothing extra.
+    /// </summary>
+    private bool NoOneListens(PhysicsWorld world)
+    {
+        var colliders = world.colliders;
+        if (colliders.Count > 2 * (_last.Count + _ended.Count)) return false;
+        for (int i = 0; i < colliders.Count; i++)
+            if (Listens(colliders[i])) return false;
+        return true;
     }
 
     private static void SendTriggers(PhysicsWorld world, Pair p, Phase phase)
