@@ -17,6 +17,8 @@ internal sealed partial class BroadphaseGrid
     private int[] _start = new int[65];
     // The colliders themselves rather than their places in the list: a query then reads one array, not two.
     private Collider[] _items = new Collider[256];
+    // Beside each filed entry, a copy of its collider's world box (see BroadphaseGrid.Boxes.cs).
+    private FiledBox[] _boxes = new FiledBox[256];
     private int _filled;
     private int _mask = 63;
     private int _stamp;
@@ -33,6 +35,7 @@ internal sealed partial class BroadphaseGrid
         large.Clear();
         Array.Clear(_items, 0, _filled);
         _filled = 0;
+        ForgetSlots();
         _colliders = new();
         dirty = true;
     }
@@ -40,6 +43,7 @@ internal sealed partial class BroadphaseGrid
     public void Update(List<Collider> colliders)
     {
         if (dirty || _colliders != colliders) Rebuild(colliders);
+        else if (_moved.Count > 0) CatchUpBoxes();
     }
 
     private void Rebuild(List<Collider> colliders)
@@ -55,6 +59,7 @@ internal sealed partial class BroadphaseGrid
         {
             var c = colliders[i];
             c.large = false;
+            c.gridSlot = -1;
             if (!c.hasShape) { c.cellX1 = c.cellX0 - 1; continue; }
             c.fatMinX = c.aabbMin.X - m;
             c.fatMinZ = c.aabbMin.Z - m;
@@ -80,10 +85,15 @@ internal sealed partial class BroadphaseGrid
         int buckets = 64;
         while (buckets < entries * 2) buckets <<= 1;
         if (_start.Length < buckets + 1) _start = new int[buckets + 1];
-        if (_items.Length < entries) _items = new Collider[Math.Max(entries, _items.Length * 2)];
+        if (_items.Length < entries)
+        {
+            _items = new Collider[Math.Max(entries, _items.Length * 2)];
+            _boxes = new FiledBox[_items.Length];
+        }
         _mask = buckets - 1;
         Array.Clear(_start, 0, buckets + 1);
         ForEachFiled(colliders, fill: false);
+        StartSlots(colliders.Count, entries);
         int sum = 0;
         for (int b = 0; b <= buckets; b++)
         {
@@ -92,6 +102,7 @@ internal sealed partial class BroadphaseGrid
             sum += n;
         }
         ForEachFiled(colliders, fill: true);
+        CloseSlots();
         // Let go of colliders filed last time beyond this filing, so that a removed one can be collected.
         if (_filled > entries) Array.Clear(_items, entries, _filled - entries);
         _filled = entries;
@@ -106,12 +117,13 @@ internal sealed partial class BroadphaseGrid
         {
             var c = colliders[i];
             if (c.large || !c.hasShape) continue;
+            if (fill) OpenSlot(c);
             for (int x = c.cellX0; x <= c.cellX1; x++)
             {
                 for (int z = c.cellZ0; z <= c.cellZ1; z++)
                 {
                     int b = Bucket(x, z);
-                    if (fill) _items[_start[b]++] = c;
+                    if (fill) File(c, _start[b]++);
                     else _start[b]++;
                 }
             }
