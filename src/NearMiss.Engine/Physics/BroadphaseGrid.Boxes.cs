@@ -1,22 +1,12 @@
-using System.Runtime.Intrinsics;
+using System.Runtime.InteropServices;
 
 namespace NearMiss.Engine;
 
 /// <summary>
-/// A world box as the ray test reads it: corners in whole 16-byte lanes with the fourth lane zero, so
-/// the test's vector arithmetic never meets leftover bits there.
-/// </summary>
-internal readonly struct FiledBox(Vector3 min, Vector3 max)
-{
-    public readonly Vector128<float> min = min.AsVector128();
-    public readonly Vector128<float> max = max.AsVector128();
-}
-
-/// <summary>
-/// Copies of the filed colliders' world boxes beside the bucket entries: a ray tests a bucket's boxes in one
-/// pass over packed memory and reads a collider only when its box lies across the ray. Boxes move every step
-/// without a new filing, so a collider whose box moved queues itself here and its copies are brought up to
-/// date before the next query. Large colliders are not filed and are always read from the collider.
+/// Copies of the filed colliders' world boxes beside the bucket entries, one array per corner component, so
+/// that a ray tests eight of a bucket's boxes at once and reads a collider only when its box lies across the
+/// ray. Boxes move every step without a new filing: a collider whose box moved queues itself here, and its
+/// copies are brought up to date before the next query. Large colliders are not filed; rays read them direct.
 /// </summary>
 internal sealed partial class BroadphaseGrid
 {
@@ -26,6 +16,34 @@ internal sealed partial class BroadphaseGrid
     private Collider?[] _slotOwner = new Collider?[64];
     private int _slots, _slotFill;
     private readonly List<Collider> _moved = new(64);
+
+    // Corner components per entry, with a lane-width of spare room at the end for whole-vector loads.
+    private float[] _loX = new float[256 + Lanes], _loY = new float[256 + Lanes], _loZ = new float[256 + Lanes];
+    private float[] _hiX = new float[256 + Lanes], _hiY = new float[256 + Lanes], _hiZ = new float[256 + Lanes];
+
+    private const int Lanes = 8;
+
+    private void GrowBoxes(int entries)
+    {
+        if (_loX.Length >= entries + Lanes) return;
+        int n = entries + Lanes;
+        _loX = new float[n];
+        _loY = new float[n];
+        _loZ = new float[n];
+        _hiX = new float[n];
+        _hiY = new float[n];
+        _hiZ = new float[n];
+    }
+
+    private void CopyBox(int entry, Vector3 min, Vector3 max)
+    {
+        _loX[entry] = min.X;
+        _loY[entry] = min.Y;
+        _loZ[entry] = min.Z;
+        _hiX[entry] = max.X;
+        _hiY[entry] = max.Y;
+        _hiZ[entry] = max.Z;
+    }
 
     /// <summary>The collider's box changed: its copies are behind until the next query catches up.</summary>
     public void NoteMoved(Collider c)
@@ -38,15 +56,30 @@ internal sealed partial class BroadphaseGrid
     /// <summary>Brings the copies of the colliders that moved since the last query up to date.</summary>
     private void CatchUpBoxes()
     {
-        for (int i = 0; i < _moved.Count; i++)
+        // The arrays in locals: stores into one would otherwise make the loop fetch every field again.
+        var owners = _slotOwner;
+        var starts = _slotStart;
+        var entries = _slotEntries;
+        float[] loX = _loX, loY = _loY, loZ = _loZ, hiX = _hiX, hiY = _hiY, hiZ = _hiZ;
+        int slots = _slots;
+        foreach (var c in CollectionsMarshal.AsSpan(_moved))
         {
-            var c = _moved[i];
             c.boxCopyBehind = false;
             int s = c.gridSlot;
             // A collider filed by another world, or no longer filed here, has no copies of ours to bring along.
-            if ((uint)s >= (uint)_slots || _slotOwner[s] != c) continue;
-            var box = new FiledBox(c.aabbMin, c.aabbMax);
-            for (int k = _slotStart[s], end = _slotStart[s + 1]; k < end; k++) _boxes[_slotEntries[k]] = box;
+            if ((uint)s >= (uint)slots || owners[s] != c) continue;
+            var min = c.aabbMin;
+            var max = c.aabbMax;
+            for (int k = starts[s], end = starts[s + 1]; k < end; k++)
+            {
+                int e = entries[k];
+                loX[e] = min.X;
+                loY[e] = min.Y;
+                loZ[e] = min.Z;
+                hiX[e] = max.X;
+                hiY[e] = max.Y;
+                hiZ[e] = max.Z;
+            }
         }
         _moved.Clear();
     }
@@ -75,7 +108,7 @@ internal sealed partial class BroadphaseGrid
     private void File(Collider c, int entry)
     {
         _items[entry] = c;
-        _boxes[entry] = new FiledBox(c.aabbMin, c.aabbMax);
+        CopyBox(entry, c.aabbMin, c.aabbMax);
         _slotEntries[_slotFill++] = entry;
     }
 

@@ -17,8 +17,6 @@ internal sealed partial class BroadphaseGrid
     private int[] _start = new int[65];
     // The colliders themselves rather than their places in the list: a query then reads one array, not two.
     private Collider[] _items = new Collider[256];
-    // Beside each filed entry, a copy of its collider's world box (see BroadphaseGrid.Boxes.cs).
-    private FiledBox[] _boxes = new FiledBox[256];
     private int _filled;
     private int _mask = 63;
     private int _stamp;
@@ -26,6 +24,9 @@ internal sealed partial class BroadphaseGrid
     private List<Collider> _colliders = new();
 
     private float Inv => 1f / cellSize;
+
+    // Inv as of the last filing; a new cell size always brings a new filing before the next query.
+    private float _cellsPerMetre = 0.25f;
 
     private float Margin => cellSize * 0.125f;
 
@@ -52,6 +53,7 @@ internal sealed partial class BroadphaseGrid
         dirty = false;
         large.Clear();
         float inv = Inv, m = Margin;
+        _cellsPerMetre = inv;
         _minX = _minZ = float.PositiveInfinity;
         _maxX = _maxZ = float.NegativeInfinity;
         int entries = 0;
@@ -88,7 +90,7 @@ internal sealed partial class BroadphaseGrid
         if (_items.Length < entries)
         {
             _items = new Collider[Math.Max(entries, _items.Length * 2)];
-            _boxes = new FiledBox[_items.Length];
+            GrowBoxes(_items.Length);
         }
         _mask = buckets - 1;
         Array.Clear(_start, 0, buckets + 1);

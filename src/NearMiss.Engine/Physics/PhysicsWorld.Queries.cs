@@ -11,7 +11,8 @@ public sealed partial class PhysicsWorld
 
     private void SyncForQuery()
     {
-        EnsureDiscovered();
+        // Checked here so that the hundreds of queries a step make no call for it.
+        if (_discoverPending) EnsureDiscovered();
         if (Transform.changeCount != _syncedChangeCount || _shapesStale)
         {
             RefreshShapes();
