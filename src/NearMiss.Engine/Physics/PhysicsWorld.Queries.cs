@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace NearMiss.Engine;
 
 /// <summary>
@@ -85,9 +87,17 @@ public sealed partial class PhysicsWorld
         c.hasShape && ((1 << c.owner.layer) & mask) != 0 && (triggers || !c.isTrigger);
 
     /// <summary>Per axis, one over the ray's direction; a huge finite stand-in where it does not move, so no NaN.</summary>
-    private static Vector3 Reciprocal(Vector3 d) => new(Inv(d.X), Inv(d.Y), Inv(d.Z));
-
-    private static float Inv(float v) => MathF.Abs(v) > 1e-20f ? 1f / v : (v < 0f ? -1e30f : 1e30f);
+    /// <remarks>
+    /// Per lane exactly <c>|v| &gt; 1e-20 ? 1 / v : (v &lt; 0 ? -1e30 : 1e30)</c>, with one division for all three
+    /// axes instead of one each.
+    /// </remarks>
+    private static Vector3 Reciprocal(Vector3 d)
+    {
+        var v = d.AsVector128();
+        var quotient = Vector128<float>.One / v;
+        var standIn = Vector128.ConditionalSelect(Vector128.LessThan(v, Vector128<float>.Zero), Vector128.Create(-1e30f), Vector128.Create(1e30f));
+        return Vector128.ConditionalSelect(Vector128.GreaterThan(Vector128.Abs(v), Vector128.Create(1e-20f)), quotient, standIn).AsVector3();
+    }
 
     private struct NearestHit(Vector3 origin, Vector3 dir, float maxDistance, int mask, bool triggers) : IRayVisitor
     {
