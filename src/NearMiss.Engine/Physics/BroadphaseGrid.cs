@@ -25,6 +25,9 @@ internal sealed partial class BroadphaseGrid
 
     private float Inv => 1f / cellSize;
 
+    // Inv as of the last filing; a new cell size always brings a new filing before the next query.
+    private float _cellsPerMetre = 0.25f;
+
     private float Margin => cellSize * 0.125f;
 
     /// <summary>Drops every filed collider at once (a scene unloaded); the next query rebuilds.</summary>
@@ -33,6 +36,7 @@ internal sealed partial class BroadphaseGrid
         large.Clear();
         Array.Clear(_items, 0, _filled);
         _filled = 0;
+        ForgetSlots();
         _colliders = new();
         dirty = true;
     }
@@ -40,6 +44,7 @@ internal sealed partial class BroadphaseGrid
     public void Update(List<Collider> colliders)
     {
         if (dirty || _colliders != colliders) Rebuild(colliders);
+        else if (_moved.Count > 0) CatchUpBoxes();
     }
 
     private void Rebuild(List<Collider> colliders)
@@ -48,6 +53,7 @@ internal sealed partial class BroadphaseGrid
         dirty = false;
         large.Clear();
         float inv = Inv, m = Margin;
+        _cellsPerMetre = inv;
         _minX = _minZ = float.PositiveInfinity;
         _maxX = _maxZ = float.NegativeInfinity;
         int entries = 0;
@@ -55,6 +61,7 @@ internal sealed partial class BroadphaseGrid
         {
             var c = colliders[i];
             c.large = false;
+            c.gridSlot = -1;
             if (!c.hasShape) { c.cellX1 = c.cellX0 - 1; continue; }
             c.fatMinX = c.aabbMin.X - m;
             c.fatMinZ = c.aabbMin.Z - m;
@@ -80,10 +87,15 @@ internal sealed partial class BroadphaseGrid
         int buckets = 64;
         while (buckets < entries * 2) buckets <<= 1;
         if (_start.Length < buckets + 1) _start = new int[buckets + 1];
-        if (_items.Length < entries) _items = new Collider[Math.Max(entries, _items.Length * 2)];
+        if (_items.Length < entries)
+        {
+            _items = new Collider[Math.Max(entries, _items.Length * 2)];
+            GrowBoxes(_items.Length);
+        }
         _mask = buckets - 1;
         Array.Clear(_start, 0, buckets + 1);
         ForEachFiled(colliders, fill: false);
+        StartSlots(colliders.Count, entries);
         int sum = 0;
         for (int b = 0; b <= buckets; b++)
         {
@@ -92,6 +104,7 @@ internal sealed partial class BroadphaseGrid
             sum += n;
         }
         ForEachFiled(colliders, fill: true);
+        CloseSlots();
         // Let go of colliders filed last time beyond this filing, so that a removed one can be collected.
         if (_filled > entries) Array.Clear(_items, entries, _filled - entries);
         _filled = entries;
@@ -106,12 +119,13 @@ internal sealed partial class BroadphaseGrid
         {
             var c = colliders[i];
             if (c.large || !c.hasShape) continue;
+            if (fill) OpenSlot(c);
             for (int x = c.cellX0; x <= c.cellX1; x++)
             {
                 for (int z = c.cellZ0; z <= c.cellZ1; z++)
                 {
                     int b = Bucket(x, z);
-                    if (fill) _items[_start[b]++] = c;
+                    if (fill) File(c, _start[b]++);
                     else _start[b]++;
                 }
             }

@@ -26,6 +26,9 @@ public abstract partial class Collider
     internal int cellX0, cellZ0, cellX1, cellZ1;
     internal bool large;
     internal int stamp;
+    // Where the grid keeps copies of this box, and whether they are behind a move (see BroadphaseGrid.Boxes.cs).
+    internal int gridSlot = -1;
+    internal bool boxCopyBehind;
 
     internal bool ShapeIsCurrent(Vector3 localCenter, Vector3 localHalf) =>
         hasShape && shapeVersion == xf.version && shapeLocalCenter == localCenter && shapeLocalHalf == localHalf;
@@ -44,6 +47,7 @@ public abstract partial class Collider
         shapeLocalHalf = localHalf;
         shapeVersion = t.version;
         hasShape = true;
+        if (!boxCopyBehind) world?.NoteBoxMoved(this);
     }
 
     /// <summary>Moves the world box with its body after a push-out, without reading the transform again.</summary>
@@ -52,6 +56,7 @@ public abstract partial class Collider
         shape.center += delta;
         aabbMin += delta;
         aabbMax += delta;
+        if (!boxCopyBehind) world?.NoteBoxMoved(this);
     }
 
     /// <summary>

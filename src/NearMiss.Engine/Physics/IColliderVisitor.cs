@@ -6,7 +6,10 @@ internal interface IColliderVisitor
     void Visit(Collider candidate);
 }
 
-/// <summary>A ray's visitor also says how far the ray still needs to look (its nearest hit so far).</summary>
+/// <summary>
+/// A ray's visitor also says how far the ray still needs to look (its nearest hit so far); it is offered only
+/// colliders whose world box the ray reaches within that distance.
+/// </summary>
 internal interface IRayVisitor : IColliderVisitor
 {
     float Reach { get; }

@@ -86,7 +86,10 @@ internal struct Obb
             !Slab(o.Z, Vector3.Dot(direction, axisZ), half.Z, 2, ref tMin, ref tMax, ref axis, ref sign))
             return false;
         distance = tMin;
-        normal = (axis == 0 ? axisX : axis == 1 ? axisY : axisZ) * sign;
+        // The face's axis by reference: a picked copy would go through the stack, and reading those 12 bytes
+        // back as a whole vector stalls.
+        ref readonly var faceAxis = ref axis == 0 ? ref axisX : ref axis == 1 ? ref axisY : ref axisZ;
+        normal = faceAxis * sign;
         return axis >= 0 && tMin >= 0f && tMin <= maxDistance;
     }
 

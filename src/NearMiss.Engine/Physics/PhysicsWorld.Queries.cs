@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace NearMiss.Engine;
 
 /// <summary>
@@ -11,7 +13,8 @@ public sealed partial class PhysicsWorld
 
     private void SyncForQuery()
     {
-        EnsureDiscovered();
+        // Checked here so that the hundreds of queries a step make no call for it.
+        if (_discoverPending) EnsureDiscovered();
         if (Transform.changeCount != _syncedChangeCount || _shapesStale)
         {
             RefreshShapes();
@@ -19,6 +22,9 @@ public sealed partial class PhysicsWorld
         }
         _grid.Update(colliders);
     }
+
+    /// <summary>A collider's world box moved: the grid's copy of it must follow before the next query.</summary>
+    internal void NoteBoxMoved(Collider c) => _grid.NoteMoved(c);
 
     private static bool HitsTriggers(QueryTriggerInteraction query) =>
         query == QueryTriggerInteraction.Collide || (query == QueryTriggerInteraction.UseGlobal && Physics.queriesHitTriggers);
@@ -30,8 +36,9 @@ public sealed partial class PhysicsWorld
         float len = direction.Length();
         if (len < 1e-12f || !(maxDistance >= 0f)) return false;
         SyncForQuery();
-        var ray = new NearestHit(origin, direction / len, maxDistance, layerMask, HitsTriggers(query));
-        _grid.QueryRay(origin, ray.dir, maxDistance, ref ray);
+        var dir = direction / len;
+        var ray = new NearestHit(origin, dir, maxDistance, layerMask, HitsTriggers(query));
+        _grid.QueryRay(origin, dir, Reciprocal(dir), maxDistance, ref ray);
         if (ray.collider == null) return false;
         hit = new RaycastHit { collider = ray.collider, distance = ray.best, normal = ray.normal, point = origin + ray.dir * ray.best };
         return true;
@@ -45,8 +52,9 @@ public sealed partial class PhysicsWorld
         float len = direction.Length();
         if (len < 1e-12f || !(maxDistance >= 0f)) return _hits;
         SyncForQuery();
-        var ray = new AllHits(origin, direction / len, maxDistance, layerMask, HitsTriggers(query), _hits);
-        _grid.QueryRay(origin, ray.dir, maxDistance, ref ray);
+        var dir = direction / len;
+        var ray = new AllHits(origin, dir, maxDistance, layerMask, HitsTriggers(query), _hits);
+        _grid.QueryRay(origin, dir, Reciprocal(dir), maxDistance, ref ray);
         // Few hits per ray: an insertion sort needs no comparer object.
         for (int i = 1; i < _hits.Count; i++)
         {
@@ -79,26 +87,21 @@ public sealed partial class PhysicsWorld
         c.hasShape && ((1 << c.owner.layer) & mask) != 0 && (triggers || !c.isTrigger);
 
     /// <summary>Per axis, one over the ray's direction; a huge finite stand-in where it does not move, so no NaN.</summary>
-    private static Vector3 Reciprocal(Vector3 d) => new(Inv(d.X), Inv(d.Y), Inv(d.Z));
-
-    private static float Inv(float v) => MathF.Abs(v) > 1e-20f ? 1f / v : (v < 0f ? -1e30f : 1e30f);
-
-    /// <summary>Whether the ray comes within reach of the collider's world box: a cheap test before the exact one.</summary>
-    private static bool NearBox(Collider c, Vector3 origin, Vector3 inv, float reach)
+    /// <remarks>
+    /// Per lane exactly <c>|v| &gt; 1e-20 ? 1 / v : (v &lt; 0 ? -1e30 : 1e30)</c>, with one division for all three
+    /// axes instead of one each.
+    /// </remarks>
+    private static Vector3 Reciprocal(Vector3 d)
     {
-        var t1 = (c.aabbMin - origin) * inv;
-        var t2 = (c.aabbMax - origin) * inv;
-        var lo = Vector3.MinNative(t1, t2);
-        var hi = Vector3.MaxNative(t1, t2);
-        float enter = float.MaxNative(float.MaxNative(lo.X, lo.Y), lo.Z);
-        float exit = float.MinNative(float.MinNative(hi.X, hi.Y), hi.Z);
-        return exit >= 0f && enter <= exit && enter <= reach;
+        var v = d.AsVector128();
+        var quotient = Vector128<float>.One / v;
+        var standIn = Vector128.ConditionalSelect(Vector128.LessThan(v, Vector128<float>.Zero), Vector128.Create(-1e30f), Vector128.Create(1e30f));
+        return Vector128.ConditionalSelect(Vector128.GreaterThan(Vector128.Abs(v), Vector128.Create(1e-20f)), quotient, standIn).AsVector3();
     }
 
     private struct NearestHit(Vector3 origin, Vector3 dir, float maxDistance, int mask, bool triggers) : IRayVisitor
     {
         public readonly Vector3 dir = dir;
-        private readonly Vector3 _inv = Reciprocal(dir);
         public float best = maxDistance;
         public Collider? collider;
         public Vector3 normal;
@@ -107,8 +110,8 @@ public sealed partial class PhysicsWorld
 
         public void Visit(Collider c)
         {
-            // The box test first: it reads only the collider, and turns most candidates away.
-            if (!NearBox(c, origin, _inv, best) || !Passes(c, mask, triggers)) return;
+            // The grid offers only colliders whose world box the ray reaches.
+            if (!Passes(c, mask, triggers)) return;
             if (!c.shape.Raycast(origin, dir, best, out float t, out var n)) return;
             if (collider != null && t >= best) return;
             best = t;
@@ -120,14 +123,11 @@ public sealed partial class PhysicsWorld
     private readonly struct AllHits(Vector3 origin, Vector3 dir, float maxDistance, int mask, bool triggers,
         List<RaycastHit> hits) : IRayVisitor
     {
-        public readonly Vector3 dir = dir;
-        private readonly Vector3 _inv = Reciprocal(dir);
-
         public float Reach => maxDistance;
 
         public void Visit(Collider c)
         {
-            if (!NearBox(c, origin, _inv, maxDistance) || !Passes(c, mask, triggers)) return;
+            if (!Passes(c, mask, triggers)) return;
             if (!c.shape.Raycast(origin, dir, maxDistance, out float t, out var n)) return;
             hits.Add(new RaycastHit { collider = c, distance = t, normal = n, point = origin + dir * t });
         }
