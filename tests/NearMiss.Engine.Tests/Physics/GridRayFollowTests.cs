@@ -105,13 +105,7 @@ public class GridRayFollowTests
     private static void Compare(List<BoxCollider> boxes, Vector3 origin, Vector3 dir)
     {
         const float reach = 30f;
-        BoxCollider? expected = null;
-        float best = reach;
-        foreach (var b in boxes)
-        {
-            var obb = Obb.FromMatrix(b.transform.localToWorldMatrix, b.center, b.size * 0.5f);
-            if (obb.Raycast(origin, dir, best, out float t, out _) && (expected == null || t < best)) { best = t; expected = b; }
-        }
+        var expected = PhysicsTestWorld.NearestByTestingEvery(boxes, origin, dir, reach, out float best);
         bool any = Physics.Raycast(origin, dir, out var hit, reach, Physics.AllLayers);
         Assert.Equal(expected?.name, any ? hit.collider.name : null);
         if (expected != null) Assert.Equal(best, hit.distance, 3);

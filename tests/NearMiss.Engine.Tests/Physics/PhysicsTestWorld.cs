@@ -56,6 +56,19 @@ internal sealed class PhysicsTestWorld : IDisposable
         go.AddComponent<ContactLog>();
         return go;
     }
+
+    /// <summary>The nearest box along a ray found by testing every one, first-listed winning a tie: what a query must agree with.</summary>
+    public static BoxCollider? NearestByTestingEvery(List<BoxCollider> boxes, Vector3 origin, Vector3 dir, float reach, out float best)
+    {
+        BoxCollider? nearest = null;
+        best = reach;
+        foreach (var b in boxes)
+        {
+            var obb = Obb.FromMatrix(b.transform.localToWorldMatrix, b.center, b.size * 0.5f);
+            if (obb.Raycast(origin, dir, best, out float t, out _) && (nearest == null || t < best)) { best = t; nearest = b; }
+        }
+        return nearest;
+    }
 }
 
 /// <summary>Writes down every contact and trigger callback of its object, with what the collision said.</summary>

@@ -146,13 +146,7 @@ public class RaycastTests
             var origin = new Vector3(Rng.Range(-80f, 80f), Rng.Range(-1f, 4f), Rng.Range(-80f, 80f));
             var dir = Vector3.Normalize(new Vector3(Rng.Range(-1f, 1f), Rng.Range(-0.3f, 0.3f), Rng.Range(-1f, 1f)));
             float reach = r % 3 == 0 ? float.PositiveInfinity : Rng.Range(1f, 90f);
-            BoxCollider? expected = null;
-            float best = reach;
-            foreach (var b in boxes)
-            {
-                var obb = Obb.FromMatrix(b.transform.localToWorldMatrix, b.center, b.size * 0.5f);
-                if (obb.Raycast(origin, dir, best, out float t, out _) && (expected == null || t < best)) { best = t; expected = b; }
-            }
+            var expected = PhysicsTestWorld.NearestByTestingEvery(boxes, origin, dir, reach, out float best);
             bool any = Physics.Raycast(origin, dir, out var hit, reach, Physics.AllLayers);
             Assert.Equal(expected != null, any);
             if (expected != null)
