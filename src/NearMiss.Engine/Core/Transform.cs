@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace NearMiss.Engine;
 
 /// <summary>Placement of an object: local values relative to the parent, world values derived and cached.</summary>
@@ -12,6 +14,9 @@ public sealed class Transform : Component
     private bool _dirty = true;
 
     internal readonly List<Transform> children = new();
+
+    /// <summary>The physics step has worked out a new pose for this transform and writes it shortly.</summary>
+    internal bool poseWriteWaits;
 
     /// <summary>Bumped whenever this transform or one of its parents moves; renderers and physics compare it.</summary>
     public int version { get; private set; }
@@ -125,6 +130,9 @@ public sealed class Transform : Component
 
     public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
 
+    // Inlined: the physics writes every body's pose each step, and a pose handed over by value goes through
+    // the stack in pieces that are then read back whole, which stalls.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void SetPositionAndRotation(Vector3 worldPosition, Quaternion worldRotation)
     {
         if (_parent == null)
@@ -134,6 +142,11 @@ public sealed class Transform : Component
             MarkDirty();
             return;
         }
+        SetChildPositionAndRotation(worldPosition, worldRotation);
+    }
+
+    private void SetChildPositionAndRotation(Vector3 worldPosition, Quaternion worldRotation)
+    {
         position = worldPosition;
         rotation = worldRotation;
     }
@@ -256,12 +269,18 @@ public sealed class Transform : Component
         return false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void MarkDirty()
     {
         version++;
         changeCount++;
         if (_dirty) return;
         _dirty = true;
+        InvalidateChildren();
+    }
+
+    private void InvalidateChildren()
+    {
         var list = children;
         for (int i = 0; i < list.Count; i++) list[i].InvalidateWorld();
     }

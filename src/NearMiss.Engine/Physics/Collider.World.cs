@@ -37,10 +37,9 @@ public abstract partial class Collider
     internal void RefreshShape(Vector3 localCenter, Vector3 localHalf)
     {
         var t = xf;
-        shape = t.parent == null
-            ? Obb.FromPose(t.localPosition, t.localRotation, t.localScale, localCenter, localHalf)
-            : Obb.FromMatrix(t.localToWorldMatrix, localCenter, localHalf);
-        var e = shape.AabbExtents;
+        Vector3 e;
+        if (t.parent == null) Obb.SetFromPose(ref shape, t.localPosition, t.localRotation, t.localScale, localCenter, localHalf, out e);
+        else Obb.SetFromMatrix(ref shape, t.localToWorldMatrix, localCenter, localHalf, out e);
         aabbMin = shape.center - e;
         aabbMax = shape.center + e;
         shapeLocalCenter = localCenter;

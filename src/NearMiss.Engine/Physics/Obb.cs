@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace NearMiss.Engine;
 
 /// <summary>A box in world space: centre, unit axes and half sizes along them.</summary>
@@ -13,28 +15,53 @@ internal struct Obb
     /// <summary>The box of a collider seen through its object's local-to-world matrix (scale included).</summary>
     public static Obb FromMatrix(in Matrix4x4 m, Vector3 localCenter, Vector3 localHalf)
     {
-        var box = new Obb { center = Vector3.Transform(localCenter, m) };
-        box.axisX = Unit(new Vector3(m.M11, m.M12, m.M13), Vector3.UnitX, out float sx);
-        box.axisY = Unit(new Vector3(m.M21, m.M22, m.M23), Vector3.UnitY, out float sy);
-        box.axisZ = Unit(new Vector3(m.M31, m.M32, m.M33), Vector3.UnitZ, out float sz);
-        box.half = Vector3.Abs(localHalf) * new Vector3(sx, sy, sz);
-        box.upright = box.axisY.Y > 0.99999f;
+        var box = new Obb();
+        SetFromMatrix(ref box, m, localCenter, localHalf, out _);
         return box;
     }
 
     /// <summary>The same for an object at the top of the hierarchy, straight from its pose: no matrix needed.</summary>
     public static Obb FromPose(Vector3 position, Quaternion rotation, Vector3 scale, Vector3 localCenter, Vector3 localHalf)
     {
-        var box = new Obb
-        {
-            axisX = Vector3.Transform(Vector3.UnitX, rotation),
-            axisY = Vector3.Transform(Vector3.UnitY, rotation),
-            axisZ = Vector3.Transform(Vector3.UnitZ, rotation),
-            half = Vector3.Abs(localHalf * scale),
-        };
-        box.center = position + Vector3.Transform(localCenter * scale, rotation);
-        box.upright = box.axisY.Y > 0.99999f;
+        var box = new Obb();
+        SetFromPose(ref box, position, rotation, scale, localCenter, localHalf, out _);
         return box;
+    }
+
+    // The setters fill a box in place field by field and hand back the half size of the box around it, worked
+    // out from the values at hand: a whole box built aside and copied over is written in pieces that a
+    // following read of one of its vectors cannot take straight from the writes, which stalls.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void SetFromMatrix(ref Obb box, in Matrix4x4 m, Vector3 localCenter, Vector3 localHalf, out Vector3 aabbExtents)
+    {
+        var axisX = Unit(new Vector3(m.M11, m.M12, m.M13), Vector3.UnitX, out float sx);
+        var axisY = Unit(new Vector3(m.M21, m.M22, m.M23), Vector3.UnitY, out float sy);
+        var axisZ = Unit(new Vector3(m.M31, m.M32, m.M33), Vector3.UnitZ, out float sz);
+        var half = Vector3.Abs(localHalf) * new Vector3(sx, sy, sz);
+        box.center = Vector3.Transform(localCenter, m);
+        box.axisX = axisX;
+        box.axisY = axisY;
+        box.axisZ = axisZ;
+        box.half = half;
+        box.upright = axisY.Y > 0.99999f;
+        aabbExtents = Extents(axisX, axisY, axisZ, half);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void SetFromPose(ref Obb box, Vector3 position, Quaternion rotation, Vector3 scale, Vector3 localCenter, Vector3 localHalf,
+        out Vector3 aabbExtents)
+    {
+        var axisX = Vector3.Transform(Vector3.UnitX, rotation);
+        var axisY = Vector3.Transform(Vector3.UnitY, rotation);
+        var axisZ = Vector3.Transform(Vector3.UnitZ, rotation);
+        var half = Vector3.Abs(localHalf * scale);
+        box.center = position + Vector3.Transform(localCenter * scale, rotation);
+        box.axisX = axisX;
+        box.axisY = axisY;
+        box.axisZ = axisZ;
+        box.half = half;
+        box.upright = axisY.Y > 0.99999f;
+        aabbExtents = Extents(axisX, axisY, axisZ, half);
     }
 
     private static Vector3 Unit(Vector3 v, Vector3 fallback, out float length)
@@ -44,7 +71,9 @@ internal struct Obb
     }
 
     /// <summary>Half size of the axis-aligned box around this one.</summary>
-    public readonly Vector3 AabbExtents =>
+    public readonly Vector3 AabbExtents => Extents(axisX, axisY, axisZ, half);
+
+    private static Vector3 Extents(Vector3 axisX, Vector3 axisY, Vector3 axisZ, Vector3 half) =>
         Vector3.Abs(axisX) * half.X + Vector3.Abs(axisY) * half.Y + Vector3.Abs(axisZ) * half.Z;
 
     public readonly Vector3 ToLocal(Vector3 p)

@@ -7,6 +7,7 @@ public sealed partial class PhysicsWorld
     private int _stepCount;
     private int _syncedChangeCount = -1;
     private bool _shapesStale = true;
+    private Rigidbody[] _poseWrites = new Rigidbody[16];
 
     /// <summary>
     /// One step: move the bodies, find what overlaps, push solid contacts apart with a bounce and friction,
@@ -30,12 +31,23 @@ public sealed partial class PhysicsWorld
         _pairs.Dispatch(this);
     }
 
+    /// <summary>
+    /// Moves the bodies by their speeds. The new poses of top-level bodies are written to their transforms
+    /// in a second, short loop: writing one only touches that transform and the ones below it, and reading a
+    /// top-level body's pose only reads its own, so the order does not change a thing, while the short loops
+    /// let the processor work on several bodies at once. A body below another transform, or one whose
+    /// transform still waits for a write, has the waiting writes done first.
+    /// </summary>
     private void Integrate(float dt)
     {
         var g = Physics.gravity;
+        if (_poseWrites.Length < bodies.Count) _poseWrites = new Rigidbody[Math.Max(bodies.Count, _poseWrites.Length * 2)];
+        int waiting = 0;
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
+            var t = rb.xf;
+            if (t.parent != null || t.poseWriteWaits) waiting = WriteWaitingPoses(waiting);
             rb.ReadPose(out var pos, out var rot);
             rb.prevPosition = rb.moved ? rb.moveFromPosition : pos;
             rb.prevRotation = rb.moved ? rb.moveFromRotation : rot;
@@ -68,9 +80,28 @@ public sealed partial class PhysicsWorld
             if (speed > 1e-9f) rot = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(w / speed, speed * dt) * rot);
             rb.truePosition = pos;
             rb.trueRotation = rot;
-            if (pos != oldPos || rot != oldRot) rb.WritePose(pos, rot);
+            if (pos != oldPos || rot != oldRot)
+            {
+                t.poseWriteWaits = true;
+                _poseWrites[waiting++] = rb;
+            }
             else rb.writtenVersion = rb.xf.version;
         }
+        WriteWaitingPoses(waiting);
+    }
+
+    /// <summary>Writes the poses Integrate held back, in the order the bodies come; returns how many wait now: none.</summary>
+    private int WriteWaitingPoses(int count)
+    {
+        var writes = _poseWrites;
+        for (int i = 0; i < count; i++)
+        {
+            var rb = writes[i];
+            rb.xf.poseWriteWaits = false;
+            rb.WritePose(rb.truePosition, rb.trueRotation);
+            writes[i] = null!;
+        }
+        return 0;
     }
 
     internal static Vector3 LinearFactor(RigidbodyConstraints c) => new(

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace NearMiss.Engine;
 
 /// <summary>What the physics world keeps on each registered body: its true pose, the pose before the last step
@@ -71,6 +73,7 @@ public sealed partial class Rigidbody
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void WritePose(Vector3 pos, Quaternion rot)
     {
         xf.SetPositionAndRotation(pos, rot);

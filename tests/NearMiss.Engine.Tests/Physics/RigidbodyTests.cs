@@ -163,4 +163,22 @@ public class RigidbodyTests
         public int steps;
         protected internal override void FixedUpdate() => steps++;
     }
+
+    [Fact]
+    public void A_body_below_a_moving_body_starts_its_step_from_where_the_parent_moved_it()
+    {
+        using var w = new PhysicsTestWorld();
+        var parent = Body(new Vector3(10, 0, 0));
+        var child = PhysicsTestWorld.Box("child", new Vector3(0, 5, 0), Vector3.One, body: true).GetComponent<Rigidbody>()!;
+        child.transform.SetParent(parent.transform);
+        // Transforms that show the true poses, not a blend towards them.
+        parent.interpolate = false;
+        child.interpolate = false;
+
+        w.Steps(1);
+
+        Assert.Equal(0.2f, parent.transform.position.X, 5);
+        Assert.Equal(child.transform.position, child.truePosition);
+        Assert.Equal(0.2f, child.truePosition.X, 5);
+    }
 }
