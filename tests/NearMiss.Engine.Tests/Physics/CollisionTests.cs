@@ -135,4 +135,32 @@ public class CollisionTests
         public Vector3 force;
         protected internal override void FixedUpdate() => GetComponent<Rigidbody>()!.AddForce(force);
     }
+
+    public enum MaterialChange { SetBeforeTheRun, RaisedInFlight, RemovedInFlight }
+
+    // Pair finding reads the materials once a step: a script's edit between steps must count at the next hit.
+    [Theory]
+    [InlineData(MaterialChange.SetBeforeTheRun, true)]
+    [InlineData(MaterialChange.RaisedInFlight, true)]
+    [InlineData(MaterialChange.RemovedInFlight, false)]
+    public void The_bounce_follows_the_materials_as_they_are_at_the_hit(MaterialChange change, bool lively)
+    {
+        using var w = new PhysicsTestWorld();
+        var car = PhysicsTestWorld.Box("car", new Vector3(0, 0.5f, 0), new Vector3(2, 1, 4), body: true, velocity: new Vector3(0, 0, 10));
+        var wall = PhysicsTestWorld.Box("wall", new Vector3(0, 0.5f, 6), new Vector3(6, 1, 1));
+        var rubber = new PhysicMaterial { bounciness = change == MaterialChange.RaisedInFlight ? 0f : 1f };
+        car.GetComponent<BoxCollider>()!.material = rubber;
+        wall.GetComponent<BoxCollider>()!.material = rubber;
+        var carLog = car.GetComponent<ContactLog>()!;
+
+        w.Steps(3);
+        Assert.Equal(0, carLog.enters);
+        if (change == MaterialChange.RaisedInFlight) rubber.bounciness = 1f;
+        if (change == MaterialChange.RemovedInFlight) car.GetComponent<BoxCollider>()!.material = wall.GetComponent<BoxCollider>()!.material = null;
+        for (int i = 0; i < 40 && carLog.enters == 0; i++) w.Steps(1);
+
+        float back = car.GetComponent<Rigidbody>()!.velocity.Z;
+        if (lively) Assert.True(back < -5f, $"a full bounce sends it back fast, got {back}");
+        else Assert.InRange(back, -2f, -0.5f); // the world's small default bounce
+    }
 }
