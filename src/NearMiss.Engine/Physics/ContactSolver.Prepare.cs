@@ -47,18 +47,28 @@ internal sealed partial class ContactSolver
     internal static void PrepareFour(Span<Contact> items, Span<ContactInfo> info, Span<PushContact> push, ref ContactBlock block,
         int x0, int x1, int x2, int x3, Span<SolverBody> sb, float bounceThreshold)
     {
-        PrepareDirections(ref block, in info[x0], in info[x1], in info[x2], in info[x3], ref push[x0], ref push[x1], ref push[x2], ref push[x3]);
+        // Each contact's places looked up once: the stages are long, and every lookup again costs a check
+        // and an address held over them.
+        ref var i0 = ref info[x0];
+        ref var i1 = ref info[x1];
+        ref var i2 = ref info[x2];
+        ref var i3 = ref info[x3];
+        ref var p0 = ref push[x0];
+        ref var p1 = ref push[x1];
+        ref var p2 = ref push[x2];
+        ref var p3 = ref push[x3];
+        PrepareDirections(ref block, in i0, in i1, in i2, in i3, ref p0, ref p1, ref p2, ref p3);
         ref var k0 = ref items[x0];
         ref var k1 = ref items[x1];
         ref var k2 = ref items[x2];
         ref var k3 = ref items[x3];
         ref var slots = ref sb[0];
-        PrepareArms(ref block, ref k0, ref k1, ref k2, ref k3, ref info[x0], ref info[x1], ref info[x2], ref info[x3], ref slots, bounceThreshold);
-        PrepareMasses(ref block, ref k0, ref k1, ref k2, ref k3, in info[x0], in info[x1], in info[x2], in info[x3], ref push[x0], ref push[x1], ref push[x2], ref push[x3], ref slots);
-        Finish(ref k0, ref info[x0], ref push[x0], ref slots);
-        Finish(ref k1, ref info[x1], ref push[x1], ref slots);
-        Finish(ref k2, ref info[x2], ref push[x2], ref slots);
-        Finish(ref k3, ref info[x3], ref push[x3], ref slots);
+        PrepareArms(ref block, ref k0, ref k1, ref k2, ref k3, ref i0, ref i1, ref i2, ref i3, ref slots, bounceThreshold);
+        PrepareMasses(ref block, ref k0, ref k1, ref k2, ref k3, in i0, in i1, in i2, in i3, ref p0, ref p1, ref p2, ref p3, ref slots);
+        Finish(ref k0, ref i0, ref p0, ref slots);
+        Finish(ref k1, ref i1, ref p1, ref slots);
+        Finish(ref k2, ref i2, ref p2, ref slots);
+        Finish(ref k3, ref i3, ref p3, ref slots);
     }
 
     /// <summary>The tangents: both choices, as Cross(UnitY, n) and Cross(n, UnitX) multiply them out, then the lane's pick.</summary>

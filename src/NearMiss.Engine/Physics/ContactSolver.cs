@@ -23,6 +23,10 @@ internal sealed partial class ContactSolver
     /// <summary>Forgets the contacts; the buffer only refers to the world's own pooled pairs, so it is not wiped.</summary>
     public void Clear() => _count = 0;
 
+    /// <summary>
+    /// Fills a solver slot per body straight from the body, in one pass: speeds, inverse masses and the centre
+    /// of mass at the step's pose. The bodies' push-out starts from nought.
+    /// </summary>
     public void Begin(List<Rigidbody> bodies, float friction, float bounce)
     {
         _defaultFriction = friction;
@@ -37,15 +41,16 @@ internal sealed partial class ContactSolver
         {
             var rb = bodies[i];
             ref var s = ref _bodies[i + 1];
+            rb.correction = Vector3.Zero;
             var w = rb.AngularVelocity;
             s.motion = new Vector4(rb.Velocity, w.Y);
-            s.inverse = new Vector4(rb.invMassAxes, rb.invInertiaY);
+            s.inverse = rb.StepInverse();
             s.correction = Vector4.Zero;
             s.levelSpin = new Vector3(w.X, 0f, w.Z);
             s.tilts = s.levelSpin != Vector3.Zero;
             _anyTilts |= s.tilts;
             s.moves = s.inverse != Vector4.Zero;
-            s.centerOfMass = rb.stepCenterOfMass;
+            s.centerOfMass = rb.truePosition + Vector3.Transform(rb.centerOfMass, rb.trueRotation);
         }
         _bodies[bodies.Count + 1] = default;
     }

@@ -19,7 +19,6 @@ public sealed partial class PhysicsWorld
         _stepCount++;
         Integrate(dt);
         RefreshShapes();
-        PrepareBodies();
         _solver.Clear();
         _solver.Begin(bodies, defaultFriction, defaultBounciness);
         FindPairs();
@@ -145,32 +144,6 @@ public sealed partial class PhysicsWorld
             bool wasFiled = c.hasShape;
             c.RefreshShape(lc, lh);
             if (!wasFiled || !c.InsideFiledArea) _grid.dirty = true;
-        }
-    }
-
-    /// <summary>Mass, turning resistance about the vertical and frozen axes, as the solver needs them.</summary>
-    private void PrepareBodies()
-    {
-        for (int i = 0; i < bodies.Count; i++)
-        {
-            var rb = bodies[i];
-            rb.correction = Vector3.Zero;
-            rb.stepCenterOfMass = rb.truePosition + Vector3.Transform(rb.centerOfMass, rb.trueRotation);
-            if (rb.isKinematic)
-            {
-                rb.invMassAxes = Vector3.Zero;
-                rb.invInertiaY = 0f;
-                continue;
-            }
-            float m = MathF.Max(rb.mass, 1e-6f);
-            rb.invMassAxes = LinearFactor(rb.constraints) / m;
-            float iy = m / 6f;
-            if (rb.colliders.Count > 0 && rb.colliders[0].hasShape)
-            {
-                var h = rb.colliders[0].shape.half;
-                iy = MathF.Max(m * (h.X * h.X + h.Z * h.Z) / 3f, 1e-6f);
-            }
-            rb.invInertiaY = (rb.constraints & RigidbodyConstraints.FreezeRotationY) != 0 ? 0f : 1f / iy;
         }
     }
 

@@ -22,8 +22,7 @@ public sealed partial class Rigidbody
     internal Quaternion moveFromRotation = Quaternion.Identity;
     internal Vector3 kinematicVelocity, kinematicAngularVelocity;
 
-    internal Vector3 invMassAxes, correction, stepCenterOfMass;
-    internal float invInertiaY;
+    internal Vector3 correction;
 
     private int _listenCount = -1;
     private Component? _listenLast;
@@ -56,6 +55,25 @@ public sealed partial class Rigidbody
         ReadPose(out truePosition, out trueRotation);
         showingLerp = false;
         writtenVersion = xf.version;
+    }
+
+    /// <summary>
+    /// Inverse mass per axis (nought on frozen axes) and inverse resistance to turning about the vertical in
+    /// W, as the solver needs them this step; nought for a kinematic body, which contacts do not move.
+    /// </summary>
+    internal Vector4 StepInverse()
+    {
+        if (isKinematic) return Vector4.Zero;
+        float m = MathF.Max(mass, 1e-6f);
+        var invMassAxes = PhysicsWorld.LinearFactor(constraints) / m;
+        float iy = m / 6f;
+        if (colliders.Count > 0 && colliders[0].hasShape)
+        {
+            var h = colliders[0].shape.half;
+            iy = MathF.Max(m * (h.X * h.X + h.Z * h.Z) / 3f, 1e-6f);
+        }
+        float invInertiaY = (constraints & RigidbodyConstraints.FreezeRotationY) != 0 ? 0f : 1f / iy;
+        return new Vector4(invMassAxes, invInertiaY);
     }
 
     internal void ReadPose(out Vector3 pos, out Quaternion rot)
