@@ -38,13 +38,7 @@ internal struct Obb
         var axisY = Unit(new Vector3(m.M21, m.M22, m.M23), Vector3.UnitY, out float sy);
         var axisZ = Unit(new Vector3(m.M31, m.M32, m.M33), Vector3.UnitZ, out float sz);
         var half = Vector3.Abs(localHalf) * new Vector3(sx, sy, sz);
-        box.center = Vector3.Transform(localCenter, m);
-        box.axisX = axisX;
-        box.axisY = axisY;
-        box.axisZ = axisZ;
-        box.half = half;
-        box.upright = axisY.Y > 0.99999f;
-        aabbExtents = Extents(axisX, axisY, axisZ, half);
+        Fill(ref box, Vector3.Transform(localCenter, m), axisX, axisY, axisZ, half, out aabbExtents);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -55,7 +49,13 @@ internal struct Obb
         var axisY = Vector3.Transform(Vector3.UnitY, rotation);
         var axisZ = Vector3.Transform(Vector3.UnitZ, rotation);
         var half = Vector3.Abs(localHalf * scale);
-        box.center = position + Vector3.Transform(localCenter * scale, rotation);
+        Fill(ref box, position + Vector3.Transform(localCenter * scale, rotation), axisX, axisY, axisZ, half, out aabbExtents);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Fill(ref Obb box, Vector3 center, Vector3 axisX, Vector3 axisY, Vector3 axisZ, Vector3 half, out Vector3 aabbExtents)
+    {
+        box.center = center;
         box.axisX = axisX;
         box.axisY = axisY;
         box.axisZ = axisZ;
