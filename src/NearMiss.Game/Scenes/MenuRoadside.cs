@@ -7,6 +7,9 @@ internal static class MenuRoadside
     private static readonly Color Pole = new(0.35f, 0.37f, 0.4f), Trunk = new(0.35f, 0.24f, 0.15f), Leaves = new(0.18f, 0.42f, 0.2f);
     private static readonly Color LampLight = new(1f, 0.92f, 0.7f);
 
+    /// <summary>How far the lamp posts stand back from the road's edge.</summary>
+    public const float PostSetBack = 4.8f;
+
     public static Mesh Ground(float behind, float ahead)
     {
         var b = new MeshBuilder();
@@ -26,10 +29,12 @@ internal static class MenuRoadside
         // One pattern per repeat: a lamp each side and four trees at set spots, so the stretch can jump by it.
         for (float z = -behind; z < ahead; z += repeat)
         {
+            // The posts stand outside the circle the main screen's camera flies, so none ever comes between
+            // it and the car; long arms still bring the lamps over the road's edge.
             foreach (float side in new[] { -1f, 1f })
             {
-                b.AddBox(new Vector3(0.18f, 7f, 0.18f), new Vector3(side * (half + 1.6f), 3.5f, z), Pole);
-                b.AddBox(new Vector3(2.2f, 0.14f, 0.2f), new Vector3(side * (half + 0.6f), 7f, z), Pole);
+                b.AddBox(new Vector3(0.18f, 7f, 0.18f), new Vector3(side * (half + PostSetBack), 3.5f, z), Pole);
+                b.AddBox(new Vector3(PostSetBack + 0.5f, 0.14f, 0.2f), new Vector3(side * (half + PostSetBack * 0.5f - 0.25f), 7f, z), Pole);
             }
             for (int k = 0; k < 4; k++)
             {

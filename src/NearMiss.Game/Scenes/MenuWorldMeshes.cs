@@ -8,7 +8,8 @@ internal static class MenuWorldMeshes
 {
     /// <summary>The roadside pattern repeats every this many metres (a multiple of the road's dash).</summary>
     public const float Repeat = 40f;
-    private const float RoadWidth = 14f, Behind = 80f, Ahead = 360f, Dash = 10f;
+    public const float RoadWidth = 14f;
+    private const float Behind = 80f, Ahead = 360f, Dash = 10f;
 
     private static readonly Lazy<Mesh> RoadMesh = new(() =>
         new MeshBuilder().AddPlane(new Vector2(RoadWidth, Behind + Ahead), new Vector3(0f, 0.01f, (Ahead - Behind) * 0.5f), Color.white,

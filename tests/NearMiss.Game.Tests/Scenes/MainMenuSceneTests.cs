@@ -104,6 +104,26 @@ public sealed class MainMenuSceneTests
     }
 
     [Fact]
+    public void The_main_camera_circles_the_car_without_a_lamp_post_ever_coming_between()
+    {
+        var game = new MenuSceneDriver();
+        var rig = EngineObject.FindObjectOfType<MenuCameraRig>()!;
+        var car = GameObject.FindWithTag(CamMainMenu.ShowcaseTag)!.transform;
+        // The car drives down the road's middle and the camera looks inward at it, so a camera that stays
+        // inside the posts' lines sees it with no post in the way.
+        float postLine = MenuWorldMeshes.RoadWidth * 0.5f + MenuRoadside.PostSetBack;
+        float widest = 0f;
+        for (float circled = 0f; circled < 370f; circled += rig.orbitSpeed * MenuSceneDriver.Frame)
+        {
+            game.Tick();
+            widest = MathF.Max(widest, MathF.Abs(rig.transform.position.X - car.position.X));
+        }
+
+        Assert.Equal(0f, car.position.X, 0.01f);
+        Assert.InRange(widest, 9f, postLine - 1f);
+    }
+
+    [Fact]
     public void The_showcase_car_is_the_car_last_chosen()
     {
         var game = new MenuSceneDriver(() => PlayerPrefs.SetInt("LASTSELECTEDCAR", 6));
