@@ -47,7 +47,8 @@ internal sealed partial class MainMenuScene
         OnBack(done, SubPageLayer);
 
         BuildNoCash(d);
-        Bind(menu.upgradeBtn!, menu.UpGradeBtn, Hide(garageMain), Show(drawer), menu.ShowEngineStatus, ShowOnly(pages, 0));
+        // The drawer always opens on the engine tab, so a step chosen on its last visit is not offered again.
+        Bind(menu.upgradeBtn!, menu.UpGradeBtn, menu.HideUpgradeOffer, Hide(garageMain), Show(drawer), menu.ShowEngineStatus, ShowOnly(pages, 0));
         return drawer;
     }
 

@@ -110,6 +110,25 @@ public sealed class MenuGarageFlowTests
     }
 
     [Fact]
+    public void Opening_the_upgrade_drawer_again_offers_nothing_from_its_last_visit()
+    {
+        var game = InGarage(5000);
+        var menu = game.Menu;
+        // A suspension step is chosen ("200" on show), the drawer is closed, then opened again on the engine tab.
+        game.Click("GarageMain/UpgradeButton");
+        game.Click("UpgradePanel/Tab2");
+        game.Click("UpgradePanel/Page2/Level3");
+        Assert.True(Shown(menu.upgradeBuyBtn));
+        game.Click("UpgradePanel/Done");
+        game.Click("GarageMain/UpgradeButton");
+
+        Assert.False(Shown(menu.upgradeBuyBtn));
+        Assert.False(Shown(menu.upgradePriceLable));
+        Assert.True(MenuScript.engine);
+        Assert.Equal(5000, PlayerPrefs.GetInt("Currency"));
+    }
+
+    [Fact]
     public void The_brake_tab_shows_the_brake_page_and_its_level()
     {
         var game = InGarage(0);
