@@ -31,9 +31,11 @@ public partial class SpinningWheel
             return;
         }
         var e = now - claimed;
+        // The label counts by the hours of the day only, but the offer goes by the whole time: a panel built
+        // anew a day and three hours after a claim starts switched off and must still offer the spin.
+        if (e.TotalHours >= FreeSpinHours) SetInteractable(freeGiftButton);
         if (e.Hours >= FreeSpinHours)
         {
-            SetInteractable(freeGiftButton);
             SetText(timerLabel, SpinWheelText);
         }
         else

@@ -36,6 +36,10 @@ public sealed class WheelPanelTests
     [InlineData(1.0, false)]
     [InlineData(11.99, false)]
     [InlineData(12.0, true)]
+    [InlineData(25.0, true)]
+    [InlineData(48.0, true)]
+    [InlineData(171.0, true)]
+    [InlineData(-3.0, false)]
     public void A_panel_built_again_keeps_the_cooldown_of_the_last_claim(double? hoursSinceClaim, bool offered)
     {
         // The menu builds the panel anew every time it loads, as after a race.
