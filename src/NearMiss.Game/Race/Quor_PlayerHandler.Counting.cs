@@ -55,7 +55,9 @@ public partial class Quor_PlayerHandler
 
         if (currentMode == Quor_GamePlayHandler.Mode.Bomb) UpdateBomb(dt);
 
-        if (comboTime >= ComboWindow) combo = 0;
+        // Frame times summed in single precision fall a hair short: 120 frames of 1/60 s make 1.9999988 s,
+        // and a pass after two whole seconds must start a new combo.
+        if (comboTime >= ComboWindow - 1e-4f) combo = 0;
 
         if (General.levelComplete) OnGameOver(1f);
     }

@@ -75,8 +75,10 @@ public sealed class NearMissTests : RaceStatics
 
     [Theory]
     [InlineData(114, 133.333f)]
+    [InlineData(119, 133.333f)]
+    [InlineData(120, 100f)]
     [InlineData(121, 100f)]
-    public void A_second_pass_within_two_seconds_continues_the_combo(int framesBetween, float secondGain)
+    public void A_second_pass_continues_the_combo_only_within_two_seconds(int framesBetween, float secondGain)
     {
         var race = HeldSpeed.Race(Mode.OneWay, 120f);
         race.Frames(1);
