@@ -32,7 +32,8 @@ internal sealed partial class MainMenuScene
         var play = UiKit.Button("PlayButton", p, "开始游戏", UiKit.TopLeft, new Vector2(60, 230), new Vector2(420, 92), null, UiTheme.Accent, 40);
         UiParts.Shadowed((Image)play.targetGraphic!);
         UiParts.Icon("PlayIcon", play.transform, UiIcons.Play, UiKit.Left, new Vector2(40, 0), 40);
-        AdPoint(OnConfirm(Bind(play, menu.PlayGameButton, menu.GarageButton), PageLayer), ads.ShowADOnMenu);
+        // Play already asks for the left ad, and the garage it opens for the shop's: no ad point of its own.
+        NoAd(OnConfirm(Bind(play, menu.PlayGameButton, menu.GarageButton), PageLayer));
 
         // Entering the garage shows the shop's own ad.
         NoAd(Bind(UiKit.Button("GarageButton", p, "车库", UiKit.TopLeft, new Vector2(60, 340), new Vector2(420, 64), null, UiTheme.Button, 30),

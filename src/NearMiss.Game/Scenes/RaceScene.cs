@@ -8,12 +8,17 @@ internal static partial class RaceScene
 {
     public static SceneDefinition For(string sceneName) => new(sceneName, _ => Build(sceneName));
 
-    /// <summary>Pausing asks for the in-race ad, after the pause itself; leaving the game asks for none.</summary>
-    private static void BuildAdPoints(RacePauseUi pause)
+    /// <summary>
+    /// The race's ad points sit on the results' buttons, after their own work: playing again asks for the
+    /// in-race ad, going to the menu for the menu's. The pause already asks for the interstitial itself and
+    /// leaving the game asks for none, so every press asks the host for one ad at most.
+    /// </summary>
+    private static void BuildAdPoints(RacePauseUi pause, RaceGameOverUi gameOver)
     {
         var ads = new GameObject("ADController").AddComponent<ADController>();
-        pause.pauseButton.onClick.AddListener(ads.ShowADOnPlayingSence);
-        ads.不弹广告的按钮.AddRange([pause.pauseButton, pause.quitYesButton]);
+        gameOver.restartButton.onClick.AddListener(ads.ShowADOnPlayingSence);
+        gameOver.mainMenuButton.onClick.AddListener(ads.ShowADOnMenu);
+        ads.不弹广告的按钮.AddRange([pause.pauseButton, pause.quitYesButton, gameOver.restartButton, gameOver.mainMenuButton]);
     }
 
     private static void Build(string sceneName)
@@ -57,7 +62,7 @@ internal static partial class RaceScene
         var pause = RaceUi.BuildPausePanel(handler, hud);
         var gameOver = RaceUi.BuildGameOverCanvas(handler, challenge);
         if (challenge) RaceUi.BuildChallengePanels(pause.general, hud, gameOver);
-        BuildAdPoints(pause);
+        BuildAdPoints(pause, gameOver);
         handler.playerCars = RaceCarFactory.BuildAll();
         PlayerCarCatalogue.Instance.bombModeVehicle ??= RaceCarFactory.BuildBombCar();
         handler.dayOrNight = (Quor_GamePlayHandler.DayOrNight)env.DayOrNight;

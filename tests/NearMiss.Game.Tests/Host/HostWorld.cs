@@ -60,6 +60,10 @@ internal sealed class HostRecorder : HostActivity
     public void ShowADOnPlay() => calls.Add(nameof(ShowADOnPlay));
     public void ShowADOnPlayingSence() => calls.Add(nameof(ShowADOnPlayingSence));
     public void ShowADOnMenu(string value) => calls.Add($"{nameof(ShowADOnMenu)}({value})");
+    public void ShowChaPingAD() => calls.Add(nameof(ShowChaPingAD));
+    public void ShowShopAD() => calls.Add(nameof(ShowShopAD));
+    public void ShowLeftAD() => calls.Add(nameof(ShowLeftAD));
+    public void ShowVideoAD() => calls.Add(nameof(ShowVideoAD));
     public void CleanPackageData() => calls.Add(nameof(CleanPackageData));
     public void More() => calls.Add(nameof(More));
     public void MoreGame() => calls.Add(nameof(MoreGame));

@@ -21,7 +21,10 @@ public sealed class MenuHostButtonTests
         return (game, host);
     }
 
-    private static IEnumerable<string> AdCalls(HostRecorder host) => host.calls.Where(c => c.StartsWith("ShowAD", StringComparison.Ordinal));
+    /// <summary>Every ad the host was asked for: the six ad points and the game's own ad calls.</summary>
+    private static IEnumerable<string> AdCalls(HostRecorder host) =>
+        host.calls.Where(c => c.StartsWith("Show", StringComparison.Ordinal) && c.EndsWith("AD", StringComparison.Ordinal)
+            || c.StartsWith("ShowAD", StringComparison.Ordinal));
 
     [Fact]
     public void The_menu_hooks_every_button_of_the_scene_except_the_listed_ones()
@@ -46,7 +49,6 @@ public sealed class MenuHostButtonTests
 
     public static TheoryData<string[], string> AdPointClicks => new()
     {
-        { ["MainMenuPanel/PlayButton"], "ShowADOnMenu" },
         { ["MainMenuPanel/GarageButton", "GarageCanvas/Back"], "ShowADOnBack" },
         { ["MainMenuPanel/GarageButton", "GarageMain/SelectButton"], "ShowADOnShopSelect" },
         { ["MainMenuPanel/GarageButton", "GarageMain/SelectButton", "GameTypePanel/Back"], "ShowADOnBack" },
@@ -76,7 +78,18 @@ public sealed class MenuHostButtonTests
     }
 
     [Fact]
-    public void Pausing_a_race_asks_for_the_in_race_ad_and_the_race_still_pauses()
+    public void Play_asks_for_the_left_ad_and_the_shop_ad_of_the_garage_it_opens_and_no_more()
+    {
+        var (game, host) = WithHost();
+
+        game.Click("MainMenuPanel/PlayButton");
+
+        Assert.Equal(["ShowLeftAD", "ShowShopAD"], AdCalls(host));
+        Assert.True(Shown(game.Object("GarageMain")));
+    }
+
+    [Fact]
+    public void Pausing_a_race_asks_for_the_interstitial_once_and_the_race_still_pauses()
     {
         var (game, host) = WithHost(scene: "01-HighwaySunny");
         game.Run(5f);
@@ -84,9 +97,26 @@ public sealed class MenuHostButtonTests
 
         game.Click("PauseButton");
 
-        Assert.Equal(["ShowADOnPlayingSence"], AdCalls(host));
+        Assert.Equal(["ShowChaPingAD"], AdCalls(host));
         Assert.True(Shown(game.Object("PauseMenu")));
         Assert.Contains(controller.btnList, b => b.gameObject.name == "ResumeButton");
+    }
+
+    [Theory]
+    [InlineData("PlayAgainButton", "ShowADOnPlayingSence")]
+    [InlineData("ResultsMainMenuButton", "ShowADOnMenu")]
+    public void Each_results_button_asks_for_its_ad_point_once(string button, string adPoint)
+    {
+        var (game, host) = WithHost(scene: "01-HighwaySunny");
+        game.Run(3f);
+        EngineObject.FindObjectOfType<Quor_PlayerHandler>()!.OnGameOver(0f);
+        game.Run(3f);
+        int before = AdCalls(host).Count();
+
+        game.Click(button);
+
+        Assert.Equal([adPoint], AdCalls(host).Skip(before));
+        Assert.Equal(0, game.rt.exceptionCount);
     }
 
     [Fact]
@@ -94,6 +124,7 @@ public sealed class MenuHostButtonTests
     {
         var (game, host) = WithHost();
         game.Click("MainMenuPanel/SettingsButton");
+        int adsBefore = AdCalls(host).Count();
         var button = game.Object("SettingsPanel/Card/Velk_LogOutButton");
         Assert.Equal("注销账号", button.GetComponentInChildren<Text>(true)!.text);
         var confirm = game.Object(LogOutButton.ConfirmPanelName);
@@ -116,7 +147,7 @@ public sealed class MenuHostButtonTests
         game.Click(LogOutButton.ConfirmPanelName + "/LogOutConfirmCard/" + LogOutButton.YesName);
         Assert.Equal(["CleanPackageData"], host.calls.Where(c => c == "CleanPackageData"));
         Assert.False(Shown(confirm));
-        Assert.Empty(AdCalls(host));
+        Assert.Equal(adsBefore, AdCalls(host).Count());
     }
 
     [Fact]
