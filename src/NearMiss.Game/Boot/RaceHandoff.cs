@@ -18,7 +18,12 @@ public static class RaceHandoff
             if (CarCatalogue.Find(car + 1) is { } entry && (entry.number == 1 || ProgressFlags.IsSet(entry.ownershipFlag)))
                 PlayerPrefs.SetInt(ProgressKeys.LastSelectedCar, car);
         }
-        if (options.Level is { } level) LevelManager.levelNumber = level;
+        if (options.Level is { } level)
+        {
+            LevelManager.levelNumber = level;
+            // As the ladder's button would: after a win the menu opens on this level's ladder.
+            MenuScript.modeNum = MenuScript.LadderOf(level);
+        }
         Autopilot = options.Autopilot;
     }
 

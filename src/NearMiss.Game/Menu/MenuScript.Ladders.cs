@@ -35,6 +35,16 @@ public partial class MenuScript
 
     public void SetModesValue(int mode) => modeNum = mode;
 
+    /// <summary>The ladder whose button leads to a challenge level (what <see cref="modeNum"/> holds for it); 0 for none.</summary>
+    public static int LadderOf(int levelNumber) => levelNumber switch
+    {
+        > DistanceBase and <= SpeedBase => DistanceMode,
+        > SpeedBase and <= ScoreBase => SpeedMode,
+        > ScoreBase and <= OvertakeBase => ScoreMode,
+        > OvertakeBase and <= OvertakeBase + 10 => OvertakeMode,
+        _ => 0,
+    };
+
     public void BackFromTrafficWayToLevels()
     {
         switch (modeNum)

@@ -80,4 +80,22 @@ public sealed class MenuChallengeFlowTests
         game.Click("ScorePanel/Level2");
         Assert.Equal(22, LevelManager.levelNumber);
     }
+
+    [Theory]
+    [InlineData(1, "DistancePanel")]
+    [InlineData(10, "DistancePanel")]
+    [InlineData(11, "SpeedPanel")]
+    [InlineData(23, "ScorePanel")]
+    [InlineData(40, "OverTakePanel")]
+    public void A_challenge_won_from_the_command_line_comes_back_to_its_ladder(int level, string ladder)
+    {
+        var game = new MenuSceneDriver(() =>
+        {
+            RaceHandoff.Apply(new GameOptions { Level = level });
+            MenuScript.fromGamePlay = true;
+        });
+
+        Assert.True(Shown(game.Object(ladder)));
+        Assert.False(Shown(game.Menu.mainMenuPanel));
+    }
 }
