@@ -38,6 +38,13 @@ public sealed class UISystem : EngineSystem
     /// <summary>What a canvas point is on: the topmost raycast target's button, or null.</summary>
     public Button? ButtonAt(Vector2 canvasPoint) => Owner<Button>(_list.Raycast(canvasPoint));
 
+    /// <summary>Whether the touch is dragging a slider: it began on one, which now follows it.</summary>
+    public bool IsDraggingSlider(int fingerId)
+    {
+        int at = FindPress(fingerId);
+        return at >= 0 && _presses[at].slider != null;
+    }
+
     private void Handle(Touch touch)
     {
         var p = Screen.ToCanvas(touch.position);

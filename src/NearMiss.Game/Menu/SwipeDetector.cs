@@ -3,12 +3,14 @@ namespace NearMiss.Game;
 /// <summary>
 /// Browses the garage's cars with a swipe of the first touch (the mouse drags as touch 0): towards
 /// increasing x shows the next car, the other way the previous one. It works whenever its object is
-/// active, also with the garage closed.
+/// active, also with the garage closed. A drag that moves a slider (the volume) is no swipe.
 /// </summary>
 public class SwipeDetector : MonoBehaviour
 {
     public float minSwipeDistY = 100f, minSwipeDistX = 100f;
     public Vector2 startPos;
+
+    private bool _onSlider;
 
     protected override void Update()
     {
@@ -18,9 +20,11 @@ public class SwipeDetector : MonoBehaviour
         {
             case TouchPhase.Began:
                 startPos = touch.position;
+                _onSlider = EngineRuntime.Current?.GetSystem<UISystem>()?.IsDraggingSlider(touch.fingerId) == true;
                 break;
             case TouchPhase.Ended:
-                Swiped(touch.position);
+                if (!_onSlider) Swiped(touch.position);
+                _onSlider = false;
                 break;
         }
     }

@@ -124,6 +124,23 @@ public sealed class MainMenuSceneTests
     }
 
     [Fact]
+    public void Sliding_the_volume_leaves_the_garage_car_while_a_swipe_beside_it_still_browses()
+    {
+        var game = new MenuSceneDriver();
+        game.Click("MainMenuPanel/SettingsButton");
+        var slider = game.Object("SettingsPanel/Card/VolumeSlider");
+        var middle = UIQuery.CanvasCenter(slider.GetComponent<Graphic>()!);
+
+        game.Drag(middle - new Vector2(170, 0), middle + new Vector2(170, 0));
+        Assert.Equal(1, MenuScript.carcounter);
+        Assert.True(game.Menu.soundBar!.value > 0.8f);
+
+        // The same drag over the card's empty part is a swipe, garage closed or not.
+        game.Drag(middle + new Vector2(-170, 140), middle + new Vector2(170, 140));
+        Assert.Equal(2, MenuScript.carcounter);
+    }
+
+    [Fact]
     public void The_showcase_car_is_the_car_last_chosen()
     {
         var game = new MenuSceneDriver(() => PlayerPrefs.SetInt("LASTSELECTEDCAR", 6));

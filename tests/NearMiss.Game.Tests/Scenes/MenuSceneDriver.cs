@@ -101,6 +101,13 @@ internal sealed class MenuSceneDriver
         return string.Join("/", names);
     }
 
+    /// <summary>Holds the mouse down at one canvas point, moves it to another over a few frames and lets go.</summary>
+    public void Drag(Vector2 fromCanvas, Vector2 toCanvas, int frames = 6)
+    {
+        for (int i = 0; i <= frames; i++) Mouse(Screen.FromCanvas(Vector2.Lerp(fromCanvas, toCanvas, i / (float)frames)), true);
+        Mouse(Screen.FromCanvas(toCanvas), false);
+    }
+
     private void Mouse(Vector2 screen, bool down)
     {
         InputFeed.BeginFrame();
