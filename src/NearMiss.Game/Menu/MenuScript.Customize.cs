@@ -102,6 +102,13 @@ public partial class MenuScript
         // Nothing chosen yet in this category (the buy button can still be up from a hood or neon kit):
         // there is no item 0 to sell, and equipping "item -1" would take the car's own part off.
         if (number < 1) return;
+        // Still the open category's last choice after a hood or neon tab: one the player already owns is not sold again.
+        if (ProgressFlags.IsSet(ShopKeys.Item(kind, number)))
+        {
+            Show(buyCustomizeButton, false);
+            Show(itemPriceLable, false);
+            return;
+        }
         int balance = Balance;
         if (balance < price)
         {

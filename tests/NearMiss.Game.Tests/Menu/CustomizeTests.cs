@@ -38,6 +38,28 @@ public sealed class CustomizeTests
     }
 
     [Theory]
+    [InlineData("SelectColors", "SelectColor03", "COLOR3", "CAR2PAINT")]
+    [InlineData("SelectSpoliers", "SelectSpoiler03", "SPOILER3", "CAR2SPOILER")]
+    [InlineData("SelectRims", "SelectRim04", "RIM3", "CAR2RIM")]
+    public void An_item_bought_already_is_not_sold_again_from_a_hood_page(string category, string item, string flag, string equipped)
+    {
+        MenuWorld.SetCash(1000);
+        Press(category);
+        Press(item);
+        menu.CustomizeBuyButton();
+        int afterFirst = PlayerPrefs.GetInt("Currency");
+        Assert.Equal(1, PlayerPrefs.GetInt(flag));
+        PlayerPrefs.SetInt(equipped, 6);
+        // The hood page brings the buy button up again, while the category's last choice is the item just bought.
+        Press("SelectHood09");
+
+        menu.CustomizeBuyButton();
+
+        Assert.Equal((afterFirst, 6), (PlayerPrefs.GetInt("Currency"), PlayerPrefs.GetInt(equipped)));
+        Assert.False(BuyShown || PriceShown);
+    }
+
+    [Theory]
     [InlineData("SelectColors", " 80")]
     [InlineData("SelectSpoliers", "  200")]
     [InlineData("SelectRims", " 250")]
