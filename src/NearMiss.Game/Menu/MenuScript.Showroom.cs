@@ -3,6 +3,12 @@ namespace NearMiss.Game;
 // The garage's showroom: browsing the fifteen cars, buying one, choosing one for the race.
 public partial class MenuScript
 {
+    /// <summary>
+    /// A drawer's buy acts on the car on show, so while one is open the car stays: a swipe then browses
+    /// nothing, as the hidden arrows would not.
+    /// </summary>
+    internal bool DrawerOpen => (customizeDrawer != null && customizeDrawer.activeInHierarchy) || (upgradeDrawer != null && upgradeDrawer.activeInHierarchy);
+
     public void NextCarButton() => Browse(carcounter == CarCatalogue.Count ? 1 : carcounter + 1);
 
     public void PreviousCarButton() => Browse(carcounter == 1 ? CarCatalogue.Count : carcounter - 1);

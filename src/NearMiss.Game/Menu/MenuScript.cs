@@ -46,6 +46,9 @@ public partial class MenuScript : MonoBehaviour
     public GameObject? upgradeBuyBtn, upgradePriceLable;
     public Text? upgradePriceText;
 
+    /// <summary>The garage's customization and upgrade drawers, which cover the browsing arrows while open.</summary>
+    public GameObject? customizeDrawer, upgradeDrawer;
+
     // Level buttons 2 to 10 of each ladder (element 0 = level 2).
     public Button?[] speedLevel = [], distanceLevel = [], overTakeLevel = [], scoreLevel = [];
 

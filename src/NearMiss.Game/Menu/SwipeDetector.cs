@@ -36,7 +36,7 @@ public class SwipeDetector : MonoBehaviour
         float horizontal = MathF.Abs(end.X - startPos.X);
         if (horizontal <= minSwipeDistX) return;
         var menu = GetComponent<MenuScript>();
-        if (menu == null) return;
+        if (menu == null || menu.DrawerOpen) return;
         if (end.X > startPos.X) menu.NextCarButton();
         else menu.PreviousCarButton();
     }

@@ -23,6 +23,7 @@ internal sealed partial class MainMenuScene
         BuildGarageButtons(garageMain.transform);
         var customize = BuildCustomize();
         var upgrades = BuildUpgrades();
+        (menu.customizeDrawer, menu.upgradeDrawer) = (customize, upgrades);
         AdPoint(OnBack(Bind(back, Hide(customize), Hide(upgrades), Show(garageMain), menu.GarageBacktoMainButton), PageLayer), ads.ShowADOnBack);
     }
 

@@ -109,6 +109,23 @@ public sealed class MenuGarageFlowTests
         Assert.Equal(5000, PlayerPrefs.GetInt("Currency"));
     }
 
+    [Theory]
+    [InlineData("GarageMain/CustomizeButton", "CustomizePanel/Done")]
+    [InlineData("GarageMain/UpgradeButton", "UpgradePanel/Done")]
+    public void A_swipe_browses_no_car_while_a_drawer_is_open(string open, string done)
+    {
+        var game = InGarage(5000);
+        var across = (from: new Vector2(420, 560), to: new Vector2(820, 560));
+        game.Click(open);
+
+        game.Drag(across.from, across.to);
+        Assert.Equal(1, MenuScript.carcounter);
+
+        game.Click(done);
+        game.Drag(across.from, across.to);
+        Assert.Equal(2, MenuScript.carcounter);
+    }
+
     [Fact]
     public void Opening_the_upgrade_drawer_again_offers_nothing_from_its_last_visit()
     {
