@@ -18,9 +18,12 @@ public partial class MenuScript
         LoadingScript.fromMenu = true;
         Time.timeScale = 1f;
 
-        if (PlayerPrefs.HasKey(ProgressKeys.LastSelectedCar))
+        // A number outside the fifteen cars (an edited or foreign save) would open an empty garage and race
+        // no car: it counts as no choice.
+        int stored = PlayerPrefs.GetInt(ProgressKeys.LastSelectedCar, -1);
+        if (stored >= 0 && stored < CarCatalogue.Count)
         {
-            selectedCar = PlayerPrefs.GetInt(ProgressKeys.LastSelectedCar);
+            selectedCar = stored;
             carcounter = selectedCar + 1;
         }
         else

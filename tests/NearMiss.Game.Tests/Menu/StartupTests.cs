@@ -77,6 +77,19 @@ public sealed class StartupTests
         Assert.Equal(" 500", menu.currencyLabel1!.text);
     }
 
+    [Theory]
+    [InlineData(14, 14)]
+    [InlineData(15, 0)]
+    [InlineData(-1, 0)]
+    [InlineData(99, 0)]
+    public void A_stored_car_outside_the_fifteen_opens_the_garage_on_the_first(int stored, int chosen)
+    {
+        var world = new MenuWorld(() => PlayerPrefs.SetInt("LASTSELECTEDCAR", stored));
+        world.OpenMenu();
+
+        Assert.Equal((chosen, chosen + 1), (MenuScript.selectedCar, MenuScript.carcounter));
+    }
+
     [Fact]
     public void A_claimed_award_is_not_offered_again_and_the_set_up_is_not_repeated()
     {
