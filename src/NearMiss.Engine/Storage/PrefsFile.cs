@@ -63,6 +63,12 @@ internal static class PrefsFile
         var text = bytes.AsMemory();
         if (text.Span.StartsWith(Utf8ByteOrderMark))
             text = text[3..];
+        // The JSON reader lets a stray byte inside a string through and only throws when the text is read out.
+        if (!System.Text.Unicode.Utf8.IsValid(text.Span))
+        {
+            reason = "not valid UTF-8 text";
+            return false;
+        }
         try
         {
             using var document = JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = 8 });

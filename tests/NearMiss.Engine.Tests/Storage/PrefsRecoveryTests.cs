@@ -23,7 +23,7 @@ public sealed class PrefsRecoveryTests : IDisposable
         "empty", "truncated", "random bytes", "utf16", "array", "bare string", "empty object", "other format",
         "newer version", "version as text", "entries as array", "int as text", "int with fraction",
         "int too big", "float as bool", "float overflows", "string as number", "two types", "unknown type",
-        "entry not an object", "duplicate key", "trailing garbage",
+        "entry not an object", "duplicate key", "trailing garbage", "bad byte in a key", "bad byte in a string",
     ];
 
     [Theory]
@@ -105,6 +105,10 @@ public sealed class PrefsRecoveryTests : IDisposable
             "truncated" => Valid()[..(Valid().Length * 2 / 3)],
             "random bytes" => RandomBytes(),
             "utf16" => Encoding.Unicode.GetBytes(Entry("{\"int\":1}")),
+            // JSON readers take a stray byte inside a string and only fail when the text is read out.
+            "bad byte in a key" => [.. Encoding.UTF8.GetBytes(Head + "{\"Curr"), 0xFF, .. Encoding.UTF8.GetBytes("ency\":{\"int\":1}}}")],
+            "bad byte in a string" => [.. Encoding.UTF8.GetBytes(Head + "{\"PlayDate\":{\"string\":\"a"), 0xFF,
+                .. Encoding.UTF8.GetBytes("b\"}}}")],
             _ => Encoding.UTF8.GetBytes(kind switch
             {
                 "array" => "[1,2,3]",
