@@ -38,7 +38,8 @@ public partial class MenuScript
             PlayerPrefs.SetInt(CarKey(EquipSuffix(family)), index);
         else
             Remember(family, number);
-        Show(buyCustomizeButton, !owned);
+        // Hoods and neon kits are not for sale: a buy button under one would sell the open category's item.
+        Show(buyCustomizeButton, !owned && family is not (PartFamily.Hood or PartFamily.Neon));
         if (togglesPriceLabel) Show(itemPriceLable, !owned);
         Preview(family, index);
     }

@@ -29,7 +29,7 @@ public sealed class CustomizeTests
         MenuWorld.SetCash(1000);
         PlayerPrefs.SetInt(equipped, 4);
         Press(category);
-        // The buy button came up for a hood, which the shop never sells; the category's own choice is still none.
+        // Buy pressed after a hood, which the shop never sells: the category's own choice is still none.
         Press("SelectHood09");
 
         menu.CustomizeBuyButton();
@@ -50,7 +50,7 @@ public sealed class CustomizeTests
         int afterFirst = PlayerPrefs.GetInt("Currency");
         Assert.Equal(1, PlayerPrefs.GetInt(flag));
         PlayerPrefs.SetInt(equipped, 6);
-        // The hood page brings the buy button up again, while the category's last choice is the item just bought.
+        // Buy pressed after a hood, while the category's last choice is the item just bought.
         Press("SelectHood09");
 
         menu.CustomizeBuyButton();
@@ -223,8 +223,10 @@ public sealed class CustomizeTests
         string handler, string flag, string key, int index)
     {
         menu.itemPriceLable!.SetActive(true);
+        menu.buyCustomizeButton!.SetActive(true);
+        // Not owned: previewed only, and no buy button, since buy would sell the open category's item.
         Press(handler);
-        Assert.True(BuyShown);
+        Assert.False(BuyShown);
         Assert.False(PlayerPrefs.HasKey(key));
 
         ProgressFlags.Set(flag);
