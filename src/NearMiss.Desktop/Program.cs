@@ -54,14 +54,31 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             return 3;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The save folder '{options.SaveDir}' cannot be used: {e.Message}");
+            Console.Error.WriteLine("Start the game with --save-dir and a folder it can write to.");
+            return SaveFailedExitCode;
+        }
 
+        int exitCode;
         using (session)
         {
             if (!cl.Headless) Application.UrlOpener = DesktopBrowser.Open;
             var outcome = cl.Headless ? HeadlessHost.Run(session, cl.Seconds, cl.Soak) : WindowHost.Run(session, cl);
             if (cl.Report != null)
                 File.WriteAllText(cl.Report, RunReport.Write(session, outcome.frames, outcome.gameSeconds, outcome.wallSeconds, outcome.measures));
-            return outcome.exitCode;
+            exitCode = outcome.exitCode;
         }
+        // The last flush happens as the session closes: a game that could not keep the progress must not say it ended well.
+        if (session.Store.FlushProblem is { } problem)
+        {
+            Console.Error.WriteLine($"Progress could not be saved to '{options.SaveDir}': {problem}");
+            if (exitCode == 0) exitCode = SaveFailedExitCode;
+        }
+        return exitCode;
     }
+
+    /// <summary>The save folder could not be used, or the progress could not be written to it.</summary>
+    public const int SaveFailedExitCode = 4;
 }

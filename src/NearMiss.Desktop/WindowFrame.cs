@@ -74,6 +74,7 @@ public sealed class WindowFrame : IDisposable
         }
         _ui.Draw();
         _help.Draw();
+        SaveProblemBanner.Draw(_font.Font, _session.Store.FlushProblem);
         if (WindowKeys.ScreenshotRequested)
             _shots.Add(Path.Combine(_session.Options.SaveDir ?? ".", $"screenshot-{_session.Runtime.clock.Now:yyyyMMdd-HHmmss}.png"));
         if (_shots.Count > 0)
