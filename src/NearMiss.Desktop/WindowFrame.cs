@@ -12,6 +12,7 @@ public sealed class WindowFrame : IDisposable
     private readonly DesktopAudio _audio = new();
     private readonly ScriptRunner? _script;
     private readonly HelpOverlay _help = new();
+    private readonly WindowToast _toast = new();
     private readonly GameFont _font = FontLoader.Load();
     private readonly UiRenderer _ui;
     private readonly InputFeeder _input = new();
@@ -75,17 +76,37 @@ public sealed class WindowFrame : IDisposable
         _ui.Draw();
         _help.Draw();
         SaveProblemBanner.Draw(_font.Font, _session.Store.FlushProblem);
-        if (WindowKeys.ScreenshotRequested)
-            _shots.Add(Path.Combine(_session.Options.SaveDir ?? ".", $"screenshot-{_session.Runtime.clock.Now:yyyyMMdd-HHmmss}.png"));
+        bool playerShot = WindowKeys.ScreenshotRequested;
+        if (playerShot) _shots.Add(Screenshots.PathFor(_session.Options.SaveDir ?? ".", _session.Runtime.clock.Now));
         if (_shots.Count > 0)
         {
             Rlgl.DrawRenderBatchActive();
-            foreach (var shot in _shots) Screenshots.SaveLastFrame(shot);
+            foreach (var shot in _shots)
+            {
+                bool saved = SaveShot(shot);
+                if (playerShot && shot == _shots[^1]) _toast.Show(saved ? "已保存 " + shot : "无法保存 " + shot);
+            }
             _shots.Clear();
         }
+        // After the pictures, so the note is not in them.
+        _toast.Draw(_font.Font);
         Rlgl.DrawRenderBatchActive();
         workMs = _work.Elapsed.TotalMilliseconds;
         Raylib.EndDrawing();
+    }
+
+    private static bool SaveShot(string path)
+    {
+        try
+        {
+            if (Screenshots.SaveLastFrame(path)) return true;
+            Console.Error.WriteLine($"screenshot: {path} could not be written");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"screenshot: {path} could not be written: {e.Message}");
+        }
+        return false;
     }
 
     private void DrawScene()

@@ -1,0 +1,16 @@
+namespace NearMiss.Desktop.Tests;
+
+public sealed class ScreenshotPathTests
+{
+    [Fact]
+    public void Quick_presses_in_one_second_each_keep_their_own_picture_in_the_save_folder()
+    {
+        var at = new DateTime(2026, 12, 23, 11, 42, 20, 245);
+        var first = Screenshots.PathFor("/save", at);
+        var second = Screenshots.PathFor("/save", at.AddMilliseconds(383));
+
+        Assert.NotEqual(first, second);
+        Assert.Equal("/save", Path.GetDirectoryName(first));
+        Assert.EndsWith(".png", second);
+    }
+}
