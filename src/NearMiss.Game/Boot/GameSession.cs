@@ -51,6 +51,8 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        // Closing the window in the moment between a crash and its results must not lose the run's pay.
+        if (EngineRuntime.Current == Runtime) Quor_GamePlayHandler.Instance?.FinishGameOver();
         Store.Flush();
         Store.Dispose();
     }

@@ -19,6 +19,19 @@ public partial class Quor_GamePlayHandler
         if (gameplayCanvas != null) gameplayCanvas.enabled = false;
 
         yield return new WaitForSeconds(delayTime);
+        FinishGameOver();
+    }
+
+    [NotCopied] public bool gameOverFinished;
+
+    /// <summary>
+    /// The results and the payout, once: after the game-over delay, or at once when the game closes during
+    /// it, so a run that has ended still pays and counts.
+    /// </summary>
+    public void FinishGameOver()
+    {
+        if (!gameOverStarted || gameOverFinished) return;
+        gameOverFinished = true;
 
         RaisePaused();
         if (gameoverCanvas != null) gameoverCanvas.enabled = true;
