@@ -52,6 +52,7 @@ public static class Program
         catch (SaveFolderInUseException e)
         {
             Console.Error.WriteLine(e.Message);
+            if (!cl.Headless) RefusalWindow.Show(e.Message, cl.Seconds is > 0 and var s ? s : RefusalWindow.ShownSeconds);
             return 3;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

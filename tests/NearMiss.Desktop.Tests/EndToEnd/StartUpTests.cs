@@ -35,6 +35,39 @@ public class StartUpTests
         RaylibThread.Run(() => AssertNotBlank(shot));
     }
 
+    [WindowFact]
+    public void A_second_copy_on_the_same_save_shows_why_it_stops_and_ends_with_code_three()
+    {
+        var save = Directory.CreateTempSubdirectory("nearmiss-second-").FullName;
+        ProcessStartInfo Game(string seconds) => new("dotnet")
+        {
+            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "NearMiss.dll"), "--save-dir", save, "--seconds", seconds },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var first = Process.Start(Game("30"))!;
+        _ = first.StandardOutput.ReadToEndAsync();
+        _ = first.StandardError.ReadToEndAsync();
+        try
+        {
+            // The first copy holds the folder once its window is up.
+            var deadline = DateTime.UtcNow.AddSeconds(60);
+            while (!File.Exists(Path.Combine(save, "prefs.json")) && DateTime.UtcNow < deadline) Thread.Sleep(200);
+
+            using var second = Process.Start(Game("2"))!;
+            _ = second.StandardOutput.ReadToEndAsync();
+            var err = second.StandardError.ReadToEndAsync();
+            Assert.True(second.WaitForExit(TimeSpan.FromSeconds(60)), "the refused copy did not close its notice");
+            Assert.Equal(3, second.ExitCode);
+            Assert.Contains("in use by another running copy", err.Result);
+        }
+        finally
+        {
+            first.Kill(entireProcessTree: true);
+            first.WaitForExit();
+        }
+    }
+
     private static void AssertNotBlank(string shot)
     {
         var image = Raylib.LoadImage(shot);
