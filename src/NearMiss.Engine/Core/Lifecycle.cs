@@ -106,7 +106,12 @@ internal static class Lifecycle
         }
         if (!now) EngineRuntime.Current?.coroutines.StopAllOf(go);
         var children = go.transform.children;
-        for (int i = 0; i < children.Count; i++) Apply(children[i].gameObject, now);
+        for (int i = 0; i < children.Count; i++)
+        {
+            Apply(children[i].gameObject, now);
+            // A child switched this object (or one above it) again; the nested Apply settled the rest.
+            if (go.activeInHierarchyState != now) return;
+        }
     }
 
     private static void Activate(Behaviour b)

@@ -138,4 +138,30 @@ public class LifecycleTests
             r.enabled = true;
         }
     }
+
+    private sealed class SwitchesParentOff : MonoBehaviour
+    {
+        protected internal override void OnEnable() => transform.parent!.gameObject.SetActive(false);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_child_that_switches_its_parent_off_in_OnEnable_leaves_its_later_siblings_asleep(bool duringLoad)
+    {
+        GameObject? parent = null, later = null;
+        TestWorld.Create(_ =>
+        {
+            parent = new GameObject("p");
+            new GameObject("first", parent.transform).AddComponent<SwitchesParentOff>();
+            later = new GameObject("later", parent.transform);
+            later.AddComponent<Recorder>().label = "later";
+            if (!duringLoad) parent.SetActive(false);
+        });
+        if (!duringLoad) parent!.SetActive(true);
+
+        Assert.False(parent!.activeSelf);
+        Assert.False(later!.activeInHierarchy);
+        Assert.Empty(Only("later"));
+    }
 }
