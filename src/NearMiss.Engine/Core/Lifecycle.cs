@@ -103,6 +103,9 @@ internal static class Lifecycle
             else if (b.enabledLive) Disable(b);
             // A callback may have switched the object again; the nested Apply handled the rest.
             if (go.activeInHierarchyState != now) return;
+            // A callback removed a component and the list shifted under us: walk it again. Activate and
+            // Disable do nothing twice, so the ones already handled are passed over.
+            if (i >= list.Count || list[i] != b) i = -1;
         }
         if (!now) EngineRuntime.Current?.coroutines.StopAllOf(go);
         var children = go.transform.children;

@@ -164,4 +164,48 @@ public class LifecycleTests
         Assert.False(later!.activeInHierarchy);
         Assert.Empty(Only("later"));
     }
+
+    /// <summary>Removes itself in the callback it is told to, as a script that finds it is not wanted would.</summary>
+    private sealed class RemovesItself : MonoBehaviour
+    {
+        public string when = "";
+        protected internal override void Awake()
+        {
+            if (when == "Awake") DestroyImmediate(this);
+        }
+
+        protected internal override void OnEnable()
+        {
+            if (when == "OnEnable") DestroyImmediate(this);
+        }
+    }
+
+    [Theory]
+    [InlineData("Awake", true)]
+    [InlineData("Awake", false)]
+    [InlineData("OnEnable", true)]
+    [InlineData("OnEnable", false)]
+    public void A_component_that_removes_itself_on_waking_does_not_cost_the_next_one_its_callbacks(string when, bool duringLoad)
+    {
+        GameObject? go = null;
+        var rt = TestWorld.Create(_ =>
+        {
+            if (!duringLoad) return;
+            go = new GameObject("x");
+            go.AddComponent<RemovesItself>().when = when;
+            go.AddComponent<Recorder>().label = "next";
+        });
+        if (!duringLoad)
+        {
+            go = new GameObject("x");
+            go.SetActive(false);
+            go.AddComponent<RemovesItself>().when = when;
+            go.AddComponent<Recorder>().label = "next";
+            go.SetActive(true);
+        }
+        rt.Tick(0.001f);
+
+        Assert.Null(go!.GetComponent<RemovesItself>());
+        Assert.Equal(["next.Awake", "next.OnEnable", "next.Start", "next.Update", "next.LateUpdate"], Only("next"));
+    }
 }
