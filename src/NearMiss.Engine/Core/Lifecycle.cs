@@ -166,7 +166,15 @@ internal static class Lifecycle
         if (go.activeInHierarchyState) Apply(go, false);
         for (int i = go.transform.children.Count - 1; i >= 0; i--)
             DestroyObject(go.transform.children[i].gameObject);
-        foreach (var c in go.components) DestroyComponent(c);
+        // OnDestroy may add or remove components; walk by index and start again whenever the list shifted.
+        var list = go.components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.destroyed) continue;
+            DestroyComponent(c);
+            if (i >= list.Count || list[i] != c) i = -1;
+        }
         go.destroyed = true;
         go.activeInHierarchyState = false;
         go.transform.parent?.children.Remove(go.transform);

@@ -208,4 +208,37 @@ public class LifecycleTests
         Assert.Null(go!.GetComponent<RemovesItself>());
         Assert.Equal(["next.Awake", "next.OnEnable", "next.Start", "next.Update", "next.LateUpdate"], Only("next"));
     }
+
+    /// <summary>Changes the object's components from its OnDestroy, as a script tidying up its helpers would.</summary>
+    private sealed class ChangesComponentsOnDestroy : MonoBehaviour
+    {
+        public string change = "";
+        protected internal override void OnDestroy()
+        {
+            if (change == "add") gameObject.AddComponent<Recorder>().label = "added";
+            if (change == "remove a later one") DestroyImmediate(GetComponents<Recorder>().Last());
+        }
+    }
+
+    [Theory]
+    [InlineData("add")]
+    [InlineData("remove a later one")]
+    public void Changing_components_in_OnDestroy_still_destroys_every_component_of_the_object(string change)
+    {
+        var rt = TestWorld.Create();
+        var go = new GameObject("x");
+        go.AddComponent<Recorder>().label = "before";
+        go.AddComponent<ChangesComponentsOnDestroy>().change = change;
+        go.AddComponent<Recorder>().label = "after";
+        rt.Tick(0.001f);
+        Recorder.Log.Clear();
+
+        EngineObject.Destroy(go);
+        rt.Tick(0.001f);
+
+        Assert.True(go.destroyed);
+        Assert.All(go.components, c => Assert.True(c.destroyed, c.ToString()));
+        Assert.Equal(["before.OnDisable", "after.OnDisable", "before.OnDestroy", "after.OnDestroy"],
+            Recorder.Log.Where(l => !l.EndsWith("Update")).ToList());
+    }
 }
