@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace NearMiss.Engine.Tests;
 
 public class SceneTests
@@ -114,5 +116,65 @@ public class SceneTests
         Assert.Equal((1, "child", "later"), (lookout.foundOfType, lookout.foundByName!.name, lookout.foundByTag!.name));
         Assert.Null(lookout.hiddenByName);
         Assert.Equal(["later.Awake", "later.OnEnable"], Recorder.Log);
+    }
+
+    private static EngineRuntime TwoScenes(Action<Scene> first)
+    {
+        var rt = new EngineRuntime(new ManualClock(DateTime.Today)) { rethrowExceptions = true };
+        rt.SetBuildList([new SceneDefinition("First", first), new SceneDefinition("Next", _ => new GameObject("next"))]);
+        rt.LoadSceneNow(0);
+        return rt;
+    }
+
+    /// <summary>Leaves a drawn piece of wreckage behind when it goes, as a car that breaks apart would.</summary>
+    private sealed class LeavesWreckage : MonoBehaviour
+    {
+        public static readonly List<GameObject> Made = new();
+        public string when = "";
+
+        protected internal override void OnDisable()
+        {
+            if (when == "OnDisable") Leave();
+        }
+
+        protected internal override void OnDestroy()
+        {
+            if (when is "OnDestroy" or "every time") Leave();
+        }
+
+        private void Leave()
+        {
+            var wreck = new GameObject("wreck");
+            wreck.AddComponent<MeshRenderer>();
+            if (when == "every time") wreck.AddComponent<LeavesWreckage>().when = when;
+            Made.Add(wreck);
+        }
+    }
+
+    [Theory]
+    [InlineData("OnDisable")]
+    [InlineData("OnDestroy")]
+    public void Objects_made_while_the_old_scene_is_torn_down_go_with_it(string when)
+    {
+        LeavesWreckage.Made.Clear();
+        var rt = TwoScenes(_ => new GameObject("car").AddComponent<LeavesWreckage>().when = when);
+        rt.LoadSceneNow("Next");
+
+        Assert.NotEmpty(LeavesWreckage.Made);
+        Assert.All(LeavesWreckage.Made, wreck => Assert.True(wreck.destroyed));
+        Assert.Empty(MeshRenderer.allRenderers);
+        Assert.Null(GameObject.Find("wreck"));
+    }
+
+    [Fact]
+    public void A_teardown_that_keeps_making_objects_is_cut_short_and_reported()
+    {
+        LeavesWreckage.Made.Clear();
+        using var log = new LogCapture();
+        var rt = TwoScenes(_ => new GameObject("car").AddComponent<LeavesWreckage>().when = "every time");
+        rt.LoadSceneNow("Next");
+
+        Assert.Equal("Next", SceneManager.GetActiveScene().name);
+        Assert.True(log.Has(LogType.Error, "First"));
     }
 }
