@@ -132,10 +132,12 @@ public sealed class EngineRuntime
 
     internal void OnSceneUnloaded()
     {
-        behaviours.Clear();
-        invokes.Clear();
-        coroutines.Clear();
-        destroyQueue.Clear();
+        // What was kept across the load goes on being updated, timed and destroyed; the rest went with the scene.
+        var kept = scenes.persistent;
+        behaviours.KeepOnly(kept);
+        invokes.KeepOnly(kept);
+        coroutines.KeepOnly(kept);
+        destroyQueue.KeepOnly(kept);
         _accumulator = 0;
         foreach (var s in _systems) s.SceneUnloaded();
     }

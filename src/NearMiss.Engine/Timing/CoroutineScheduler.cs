@@ -37,7 +37,7 @@ internal sealed class CoroutineScheduler
             if (co.owner.gameObject == go) co.isDone = true;
     }
 
-    public void Clear() => _running.Clear();
+    public void KeepOnly(Scene kept) => _running.RemoveAll(c => c.isDone || !c.owner.LivesIn(kept));
 
     public void Run()
     {
