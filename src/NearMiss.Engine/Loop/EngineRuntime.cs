@@ -92,6 +92,7 @@ public sealed class EngineRuntime
         float clamped = MathF.Min(realDelta, Time.maximumDeltaTime);
         float scaled = clamped * Time.timeScale;
 
+        coroutines.BeginFrame();
         foreach (var s in _systems) s.EarlyUpdate();
         behaviours.RunPendingStarts();
 

@@ -6,6 +6,7 @@ namespace NearMiss.Engine;
 internal sealed class CoroutineScheduler
 {
     private readonly List<Coroutine> _running = new();
+    private int _frame;
 
     public int Count => _running.Count;
 
@@ -39,6 +40,9 @@ internal sealed class CoroutineScheduler
 
     public void KeepOnly(Scene kept) => _running.RemoveAll(c => c.isDone || !c.owner.LivesIn(kept));
 
+    /// <summary>A new frame begins: what yielded a frame wait before now may go on in this one.</summary>
+    public void BeginFrame() => _frame++;
+
     public void Run()
     {
         int count = _running.Count;
@@ -51,18 +55,17 @@ internal sealed class CoroutineScheduler
         _running.RemoveAll(static c => c.isDone);
     }
 
-    private static bool Ready(Coroutine co) => co.waitingOn switch
+    private bool Ready(Coroutine co) => co.waitingOn switch
     {
-        null => true,
         WaitForSeconds => Time.timeD + InvokeScheduler.TimeTolerance >= co.resumeAt,
         WaitForSecondsRealtime => Time.unscaledTimeD + InvokeScheduler.TimeTolerance >= co.resumeAt,
         Coroutine other => other.isDone,
         WaitUntil w => w.predicate(),
         WaitWhile w => !w.predicate(),
-        _ => true,
+        _ => co.yieldedAt < _frame, // null or anything else: the next frame, even when yielded earlier in this one
     };
 
-    private static void Advance(Coroutine co)
+    private void Advance(Coroutine co)
     {
         try
         {
@@ -87,6 +90,7 @@ internal sealed class CoroutineScheduler
                     WaitForSecondsRealtime w => Time.unscaledTimeD + w.seconds,
                     _ => 0,
                 };
+                co.yieldedAt = _frame;
                 return;
             }
             co.isDone = true;
