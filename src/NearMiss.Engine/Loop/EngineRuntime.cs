@@ -108,6 +108,7 @@ public sealed class EngineRuntime
             behaviours.RunPendingStarts();
             behaviours.RunFixedUpdate();
             foreach (var s in _systems) s.FixedStep(step);
+            coroutines.RunAfterFixedStep();
             Time.inFixedTimeStep = false;
         }
         if (_accumulator < 0) _accumulator = 0;
@@ -122,6 +123,7 @@ public sealed class EngineRuntime
         coroutines.Run();
         behaviours.RunLateUpdate();
         foreach (var s in _systems) s.EndOfFrame();
+        coroutines.RunEndOfFrame();
 
         destroyQueue.Run();
         scenes.ApplyPending(this);

@@ -178,4 +178,62 @@ public class TimingTests
         probe = waker?.probe ?? EngineObject.FindObjectOfType<OneFrameWait>()!;
         Assert.Equal((1, 2), (probe.startedOn, probe.resumedOn));
     }
+
+    private sealed class StepWatcher : MonoBehaviour
+    {
+        public readonly List<string> log = new();
+        public int steps, stepResumes;
+        protected internal override void FixedUpdate() => steps++;
+        protected internal override void Update() => log.Add("Update");
+        protected internal override void LateUpdate() => log.Add("LateUpdate");
+
+        public IEnumerator AfterEveryStep()
+        {
+            while (true)
+            {
+                yield return new WaitForFixedUpdate();
+                stepResumes++;
+            }
+        }
+
+        public IEnumerator AtEndOfFrame()
+        {
+            yield return new WaitForEndOfFrame();
+            log.Add("end of frame");
+        }
+    }
+
+    [Fact]
+    public void Waiting_for_a_fixed_update_stands_still_while_paused_and_resumes_once_per_physics_step()
+    {
+        var (rt, t) = Make();
+        var w = t.gameObject.AddComponent<StepWatcher>();
+        rt.Tick(0f);
+        w.StartCoroutine(w.AfterEveryStep());
+
+        Time.timeScale = 0f;
+        rt.Frames(20, 0.02f);
+        Assert.Equal((0, 0), (w.steps, w.stepResumes));
+
+        Time.timeScale = 1f;
+        rt.Frames(6, 0.05f);
+        Assert.True(w.steps >= 12, $"{w.steps} steps");
+        Assert.Equal(w.steps, w.stepResumes);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void Waiting_for_the_end_of_the_frame_resumes_after_late_update_of_the_same_frame(float timeScale)
+    {
+        var (rt, t) = Make();
+        var w = t.gameObject.AddComponent<StepWatcher>();
+        rt.Tick(0f);
+        w.log.Clear();
+        Time.timeScale = timeScale;
+
+        w.StartCoroutine(w.AtEndOfFrame());
+        rt.Tick(0.02f);
+        Assert.Equal(["Update", "LateUpdate", "end of frame"], w.log);
+    }
 }
