@@ -10,6 +10,13 @@ public abstract class EngineObject
 
     public bool IsAlive => !destroyed;
 
+    /// <summary>Whether this object, or the object this component is on, is alive in the given scene.</summary>
+    internal bool LivesIn(Scene scene)
+    {
+        var go = this as GameObject ?? (this as Component)?.gameObject;
+        return !destroyed && go != null && !go.destroyed && go.scene == scene;
+    }
+
     public override string ToString() => $"{name} ({GetType().Name})";
 
     public static void Destroy(EngineObject? target, float delay = 0f)

@@ -103,10 +103,18 @@ internal static class Lifecycle
             else if (b.enabledLive) Disable(b);
             // A callback may have switched the object again; the nested Apply handled the rest.
             if (go.activeInHierarchyState != now) return;
+            // A callback removed a component and the list shifted under us: walk it again. Activate and
+            // Disable do nothing twice, so the ones already handled are passed over.
+            if (i >= list.Count || list[i] != b) i = -1;
         }
         if (!now) EngineRuntime.Current?.coroutines.StopAllOf(go);
         var children = go.transform.children;
-        for (int i = 0; i < children.Count; i++) Apply(children[i].gameObject, now);
+        for (int i = 0; i < children.Count; i++)
+        {
+            Apply(children[i].gameObject, now);
+            // A child switched this object (or one above it) again; the nested Apply settled the rest.
+            if (go.activeInHierarchyState != now) return;
+        }
     }
 
     private static void Activate(Behaviour b)
@@ -158,7 +166,15 @@ internal static class Lifecycle
         if (go.activeInHierarchyState) Apply(go, false);
         for (int i = go.transform.children.Count - 1; i >= 0; i--)
             DestroyObject(go.transform.children[i].gameObject);
-        foreach (var c in go.components) DestroyComponent(c);
+        // OnDestroy may add or remove components; walk by index and start again whenever the list shifted.
+        var list = go.components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.destroyed) continue;
+            DestroyComponent(c);
+            if (i >= list.Count || list[i] != c) i = -1;
+        }
         go.destroyed = true;
         go.activeInHierarchyState = false;
         go.transform.parent?.children.Remove(go.transform);

@@ -64,7 +64,7 @@ internal sealed class SceneStore
     public void LoadNow(EngineRuntime rt, SceneDefinition def)
     {
         var old = active;
-        foreach (var go in old.GetRootGameObjects()) Lifecycle.DestroyNow(go);
+        TearDown(old);
         old.isLoaded = false;
         rt.OnSceneUnloaded();
 
@@ -76,5 +76,23 @@ internal sealed class SceneStore
         catch (Exception e) { Guard.Report($"building scene {def.Name}", e); }
         finally { Lifecycle.CloseGate(); }
         SceneManager.RaiseLoaded(active);
+    }
+
+    // Deep enough for wreckage that leaves wreckage; beyond it a script makes a new object for each one destroyed.
+    private const int MaxTeardownRounds = 100;
+
+    /// <summary>
+    /// Destroys every object of a scene, including those its OnDisable and OnDestroy callbacks make meanwhile:
+    /// they are born into the scene that is going and must go with it.
+    /// </summary>
+    private static void TearDown(Scene scene)
+    {
+        for (int round = 0; round < MaxTeardownRounds; round++)
+        {
+            var roots = scene.GetRootGameObjects();
+            if (roots.Length == 0) return;
+            foreach (var go in roots) Lifecycle.DestroyNow(go);
+        }
+        Debug.LogError($"Scene {scene.name}: its objects kept making new ones while it unloaded; {scene.rootCount} are left behind.");
     }
 }

@@ -28,12 +28,12 @@ internal sealed class BehaviourLists
         _late.Remove(ref b.lateSlot);
     }
 
-    public void Clear()
+    public void KeepOnly(Scene kept)
     {
-        _update.Clear();
-        _fixed.Clear();
-        _late.Clear();
-        _pendingStart.Clear();
+        _update.KeepOnly(kept);
+        _fixed.KeepOnly(kept);
+        _late.KeepOnly(kept);
+        _pendingStart.RemoveAll(b => !b.LivesIn(kept));
     }
 
     /// <summary>Start runs once, just before the behaviour's first frame, only while it is enabled.</summary>
@@ -77,14 +77,16 @@ internal sealed class BehaviourLists
             _holes = true;
         }
 
-        public void Clear()
+        public void KeepOnly(Scene kept)
         {
-            foreach (var b in _items)
+            for (int i = 0; i < _items.Count; i++)
             {
-                if (b != null) SlotOf(b) = -1;
+                var b = _items[i];
+                if (b == null || b.LivesIn(kept)) continue;
+                SlotOf(b) = -1;
+                _items[i] = null;
             }
-            _items.Clear();
-            _holes = false;
+            Compact();
         }
 
         public void Run(Action<Behaviour> call)

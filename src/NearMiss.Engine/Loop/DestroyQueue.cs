@@ -19,5 +19,5 @@ internal sealed class DestroyQueue
         }
     }
 
-    public void Clear() => _items.Clear();
+    public void KeepOnly(Scene kept) => _items.RemoveAll(item => !item.target.LivesIn(kept));
 }

@@ -92,6 +92,7 @@ public sealed class EngineRuntime
         float clamped = MathF.Min(realDelta, Time.maximumDeltaTime);
         float scaled = clamped * Time.timeScale;
 
+        coroutines.BeginFrame();
         foreach (var s in _systems) s.EarlyUpdate();
         behaviours.RunPendingStarts();
 
@@ -107,6 +108,7 @@ public sealed class EngineRuntime
             behaviours.RunPendingStarts();
             behaviours.RunFixedUpdate();
             foreach (var s in _systems) s.FixedStep(step);
+            coroutines.RunAfterFixedStep();
             Time.inFixedTimeStep = false;
         }
         if (_accumulator < 0) _accumulator = 0;
@@ -121,6 +123,7 @@ public sealed class EngineRuntime
         coroutines.Run();
         behaviours.RunLateUpdate();
         foreach (var s in _systems) s.EndOfFrame();
+        coroutines.RunEndOfFrame();
 
         destroyQueue.Run();
         scenes.ApplyPending(this);
@@ -132,10 +135,12 @@ public sealed class EngineRuntime
 
     internal void OnSceneUnloaded()
     {
-        behaviours.Clear();
-        invokes.Clear();
-        coroutines.Clear();
-        destroyQueue.Clear();
+        // What was kept across the load goes on being updated, timed and destroyed; the rest went with the scene.
+        var kept = scenes.persistent;
+        behaviours.KeepOnly(kept);
+        invokes.KeepOnly(kept);
+        coroutines.KeepOnly(kept);
+        destroyQueue.KeepOnly(kept);
         _accumulator = 0;
         foreach (var s in _systems) s.SceneUnloaded();
     }

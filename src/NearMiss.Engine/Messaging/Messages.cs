@@ -10,13 +10,36 @@ namespace NearMiss.Engine;
 internal static class Messages
 {
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-    private static readonly Dictionary<(Type, string), (MethodInfo? none, MethodInfo? one)> Cache = new();
+    private static readonly Dictionary<(Type, string), Overloads> Cache = new();
     [ThreadStatic] private static object?[]? _oneArg;
 
-    public static (MethodInfo? none, MethodInfo? one) Lookup(Type type, string name)
+    /// <summary>A message name's methods on one type: the parameterless one and every one-argument one.</summary>
+    private sealed class Overloads(MethodInfo? none, MethodInfo[] ones, Type[] oneTypes)
+    {
+        public readonly MethodInfo? none = none;
+        public readonly MethodInfo[] ones = ones;
+        public readonly Type[] oneTypes = oneTypes;
+
+        /// <summary>The one-argument method made for this value: of those that take it, the narrowest parameter.</summary>
+        public MethodInfo? For(object? value)
+        {
+            int best = -1;
+            for (int i = 0; i < ones.Length; i++)
+            {
+                var p = oneTypes[i];
+                bool takes = value == null ? !p.IsValueType || Nullable.GetUnderlyingType(p) != null : p.IsInstanceOfType(value);
+                if (takes && (best < 0 || oneTypes[best].IsAssignableFrom(p))) best = i;
+            }
+            return best < 0 ? null : ones[best];
+        }
+    }
+
+    private static Overloads Lookup(Type type, string name)
     {
         if (Cache.TryGetValue((type, name), out var found)) return found;
-        MethodInfo? none = null, one = null;
+        MethodInfo? none = null;
+        var ones = new List<MethodInfo>();
+        var oneTypes = new List<Type>();
         for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
         {
             foreach (var m in t.GetMethods(Flags | BindingFlags.DeclaredOnly))
@@ -24,10 +47,15 @@ internal static class Messages
                 if (m.Name != name || m.IsGenericMethodDefinition) continue;
                 var ps = m.GetParameters();
                 if (ps.Length == 0) none ??= m;
-                else if (ps.Length == 1) one ??= m;
+                // A base type's method of the same parameter type is hidden by the derived one found first.
+                else if (ps.Length == 1 && !oneTypes.Contains(ps[0].ParameterType))
+                {
+                    ones.Add(m);
+                    oneTypes.Add(ps[0].ParameterType);
+                }
             }
         }
-        found = (none, one);
+        found = new Overloads(none, ones.ToArray(), oneTypes.ToArray());
         Cache[(type, name)] = found;
         return found;
     }
@@ -35,8 +63,8 @@ internal static class Messages
     /// <summary>True when some behaviour of this type would answer the message (used to lint scene data).</summary>
     public static bool Answers(Type type, string name)
     {
-        var (none, one) = Lookup(type, name);
-        return none != null || one != null;
+        var found = Lookup(type, name);
+        return found.none != null || found.ones.Length > 0;
     }
 
     public static void Send(GameObject go, string methodName, object? value, bool hasValue)
@@ -59,27 +87,32 @@ internal static class Messages
 
     private static void Call(Behaviour b, string methodName, object? value, bool hasValue)
     {
-        var (none, one) = Lookup(b.GetType(), methodName);
+        var found = Lookup(b.GetType(), methodName);
         try
         {
-            if (hasValue && one != null && Accepts(one, value))
+            var one = hasValue ? found.For(value) : null;
+            if (one != null)
             {
                 var args = _oneArg ??= new object?[1];
                 args[0] = value;
                 one.Invoke(b, args);
                 args[0] = null;
             }
-            else if (none != null) none.Invoke(b, null);
-            else if (!hasValue && one != null && one.GetParameters()[0].HasDefaultValue)
-                one.Invoke(b, [one.GetParameters()[0].DefaultValue]);
+            else if (found.none != null) found.none.Invoke(b, null);
+            else if (!hasValue) CallWithDefault(b, found.ones);
         }
         catch (TargetInvocationException e) { Guard.Report(b, e.InnerException ?? e); }
     }
 
-    private static bool Accepts(MethodInfo m, object? value)
+    private static void CallWithDefault(Behaviour b, MethodInfo[] ones)
     {
-        var p = m.GetParameters()[0].ParameterType;
-        return value == null ? !p.IsValueType || Nullable.GetUnderlyingType(p) != null : p.IsInstanceOfType(value);
+        foreach (var m in ones)
+        {
+            var p = m.GetParameters()[0];
+            if (!p.HasDefaultValue) continue;
+            m.Invoke(b, [p.DefaultValue]);
+            return;
+        }
     }
 
     /// <summary>A cached parameterless delegate for Invoke, made once per behaviour and name.</summary>
@@ -87,7 +120,7 @@ internal static class Messages
     {
         b.invokeTargets ??= new Dictionary<string, Action>();
         if (b.invokeTargets.TryGetValue(methodName, out var call)) return call;
-        var (none, _) = Lookup(b.GetType(), methodName);
+        var none = Lookup(b.GetType(), methodName).none;
         if (none == null) return null;
         call = none.ReturnType == typeof(void)
             ? (Action)Delegate.CreateDelegate(typeof(Action), b, none)
@@ -96,9 +129,6 @@ internal static class Messages
         return call;
     }
 
-    public static IEnumerator? CallForRoutine(Behaviour b, string methodName)
-    {
-        var (none, _) = Lookup(b.GetType(), methodName);
-        return none?.Invoke(b, null) as IEnumerator;
-    }
+    public static IEnumerator? CallForRoutine(Behaviour b, string methodName) =>
+        Lookup(b.GetType(), methodName).none?.Invoke(b, null) as IEnumerator;
 }

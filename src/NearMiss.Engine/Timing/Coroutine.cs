@@ -10,6 +10,9 @@ public sealed class Coroutine
     internal object? waitingOn;
     internal double resumeAt;
 
+    /// <summary>The frame (or, waiting for a fixed update, the physics step) it last yielded on.</summary>
+    internal int yieldedAt;
+
     public bool isDone { get; internal set; }
 
     internal Coroutine(Behaviour owner, IEnumerator routine)

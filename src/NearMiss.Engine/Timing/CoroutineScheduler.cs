@@ -2,10 +2,14 @@ using System.Collections;
 
 namespace NearMiss.Engine;
 
-/// <summary>Steps waiting routines once a frame after Update. A routine stops with its object.</summary>
+/// <summary>
+/// Steps waiting routines once a frame after Update; those waiting for a fixed update resume after each
+/// physics step, those waiting for the end of the frame after LateUpdate. A routine stops with its object.
+/// </summary>
 internal sealed class CoroutineScheduler
 {
     private readonly List<Coroutine> _running = new();
+    private int _frame, _fixedSteps;
 
     public int Count => _running.Count;
 
@@ -37,7 +41,10 @@ internal sealed class CoroutineScheduler
             if (co.owner.gameObject == go) co.isDone = true;
     }
 
-    public void Clear() => _running.Clear();
+    public void KeepOnly(Scene kept) => _running.RemoveAll(c => c.isDone || !c.owner.LivesIn(kept));
+
+    /// <summary>A new frame begins: what yielded a frame wait before now may go on in this one.</summary>
+    public void BeginFrame() => _frame++;
 
     public void Run()
     {
@@ -51,18 +58,40 @@ internal sealed class CoroutineScheduler
         _running.RemoveAll(static c => c.isDone);
     }
 
-    private static bool Ready(Coroutine co) => co.waitingOn switch
+    /// <summary>A physics step has run; with time scaled to zero none does, and these routines stand still.</summary>
+    public void RunAfterFixedStep()
     {
-        null => true,
+        _fixedSteps++;
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var co = _running[i];
+            if (!co.isDone && co.waitingOn is WaitForFixedUpdate && co.yieldedAt < _fixedSteps) Advance(co);
+        }
+    }
+
+    public void RunEndOfFrame()
+    {
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var co = _running[i];
+            if (!co.isDone && co.waitingOn is WaitForEndOfFrame) Advance(co);
+        }
+    }
+
+    private bool Ready(Coroutine co) => co.waitingOn switch
+    {
         WaitForSeconds => Time.timeD + InvokeScheduler.TimeTolerance >= co.resumeAt,
         WaitForSecondsRealtime => Time.unscaledTimeD + InvokeScheduler.TimeTolerance >= co.resumeAt,
         Coroutine other => other.isDone,
         WaitUntil w => w.predicate(),
         WaitWhile w => !w.predicate(),
-        _ => true,
+        WaitForFixedUpdate or WaitForEndOfFrame => false, // their own passes resume them
+        _ => co.yieldedAt < _frame, // null or anything else: the next frame, even when yielded earlier in this one
     };
 
-    private static void Advance(Coroutine co)
+    private void Advance(Coroutine co)
     {
         try
         {
@@ -87,6 +116,7 @@ internal sealed class CoroutineScheduler
                     WaitForSecondsRealtime w => Time.unscaledTimeD + w.seconds,
                     _ => 0,
                 };
+                co.yieldedAt = yielded is WaitForFixedUpdate ? _fixedSteps : _frame;
                 return;
             }
             co.isDone = true;

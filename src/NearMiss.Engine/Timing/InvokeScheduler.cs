@@ -92,5 +92,9 @@ internal sealed class InvokeScheduler
         _holes = true;
     }
 
-    public void Clear() => _entries.Clear();
+    public void KeepOnly(Scene kept)
+    {
+        _entries.RemoveAll(e => e.cancelled || !e.target.LivesIn(kept));
+        _holes = false;
+    }
 }

@@ -138,4 +138,107 @@ public class LifecycleTests
             r.enabled = true;
         }
     }
+
+    private sealed class SwitchesParentOff : MonoBehaviour
+    {
+        protected internal override void OnEnable() => transform.parent!.gameObject.SetActive(false);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_child_that_switches_its_parent_off_in_OnEnable_leaves_its_later_siblings_asleep(bool duringLoad)
+    {
+        GameObject? parent = null, later = null;
+        TestWorld.Create(_ =>
+        {
+            parent = new GameObject("p");
+            new GameObject("first", parent.transform).AddComponent<SwitchesParentOff>();
+            later = new GameObject("later", parent.transform);
+            later.AddComponent<Recorder>().label = "later";
+            if (!duringLoad) parent.SetActive(false);
+        });
+        if (!duringLoad) parent!.SetActive(true);
+
+        Assert.False(parent!.activeSelf);
+        Assert.False(later!.activeInHierarchy);
+        Assert.Empty(Only("later"));
+    }
+
+    /// <summary>Removes itself in the callback it is told to, as a script that finds it is not wanted would.</summary>
+    private sealed class RemovesItself : MonoBehaviour
+    {
+        public string when = "";
+        protected internal override void Awake()
+        {
+            if (when == "Awake") DestroyImmediate(this);
+        }
+
+        protected internal override void OnEnable()
+        {
+            if (when == "OnEnable") DestroyImmediate(this);
+        }
+    }
+
+    [Theory]
+    [InlineData("Awake", true)]
+    [InlineData("Awake", false)]
+    [InlineData("OnEnable", true)]
+    [InlineData("OnEnable", false)]
+    public void A_component_that_removes_itself_on_waking_does_not_cost_the_next_one_its_callbacks(string when, bool duringLoad)
+    {
+        GameObject? go = null;
+        var rt = TestWorld.Create(_ =>
+        {
+            if (!duringLoad) return;
+            go = new GameObject("x");
+            go.AddComponent<RemovesItself>().when = when;
+            go.AddComponent<Recorder>().label = "next";
+        });
+        if (!duringLoad)
+        {
+            go = new GameObject("x");
+            go.SetActive(false);
+            go.AddComponent<RemovesItself>().when = when;
+            go.AddComponent<Recorder>().label = "next";
+            go.SetActive(true);
+        }
+        rt.Tick(0.001f);
+
+        Assert.Null(go!.GetComponent<RemovesItself>());
+        Assert.Equal(["next.Awake", "next.OnEnable", "next.Start", "next.Update", "next.LateUpdate"], Only("next"));
+    }
+
+    /// <summary>Changes the object's components from its OnDestroy, as a script tidying up its helpers would.</summary>
+    private sealed class ChangesComponentsOnDestroy : MonoBehaviour
+    {
+        public string change = "";
+        protected internal override void OnDestroy()
+        {
+            if (change == "add") gameObject.AddComponent<Recorder>().label = "added";
+            if (change == "remove a later one") DestroyImmediate(GetComponents<Recorder>().Last());
+        }
+    }
+
+    [Theory]
+    [InlineData("add")]
+    [InlineData("remove a later one")]
+    public void Changing_components_in_OnDestroy_still_destroys_every_component_of_the_object(string change)
+    {
+        var rt = TestWorld.Create();
+        var go = new GameObject("x");
+        go.AddComponent<Recorder>().label = "before";
+        go.AddComponent<ChangesComponentsOnDestroy>().change = change;
+        go.AddComponent<Recorder>().label = "after";
+        rt.Tick(0.001f);
+        Recorder.Log.Clear();
+
+        EngineObject.Destroy(go);
+        rt.Tick(0.001f);
+
+        Assert.True(go.destroyed);
+        Assert.All(go.components, c => Assert.True(c.destroyed, c.ToString()));
+        Assert.Equal(["before.OnDisable", "after.OnDisable", "before.OnDestroy", "after.OnDestroy"],
+            Recorder.Log.Where(l => !l.EndsWith("Update")).ToList());
+    }
 }

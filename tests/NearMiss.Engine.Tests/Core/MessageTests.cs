@@ -45,6 +45,27 @@ public class MessageTests
         Assert.Equal(["GetNumber 42", "Animate in", "Animate()", "Animate()"], l.got);
     }
 
+    /// <summary>One message name, several argument types, the general one declared first.</summary>
+    private sealed class Struck : MonoBehaviour
+    {
+        public readonly List<string> got = new();
+        public void Hit(object what) => got.Add("object " + what);
+        public void Hit(int damage) => got.Add("int " + damage);
+        public void Hit(string by) => got.Add("string " + by);
+    }
+
+    [Theory]
+    [InlineData(3, "int 3")]
+    [InlineData("x", "string x")]
+    [InlineData(7L, "object 7")]
+    public void SendMessage_with_an_argument_picks_the_overload_made_for_the_value_among_several(object value, string expected)
+    {
+        TestWorld.Create();
+        var s = new GameObject("car").AddComponent<Struck>();
+        s.SendMessage("Hit", value);
+        Assert.Equal([expected], s.got);
+    }
+
     [Fact]
     public void BroadcastMessage_reaches_the_object_and_all_active_objects_below_it()
     {

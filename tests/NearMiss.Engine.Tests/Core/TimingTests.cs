@@ -111,4 +111,129 @@ public class TimingTests
         rt.Frames(10, 0.02f);
         Assert.Equal(["begin", "ping@0.10"], t.log);
     }
+
+    /// <summary>Starts a routine that waits one frame from the callback it is told to, noting the frames.</summary>
+    private sealed class OneFrameWait : MonoBehaviour
+    {
+        public static int frame;
+        public string from = "";
+        public int startedOn = -1, resumedOn = -1;
+
+        protected internal override void Awake() => Begin("Awake");
+        protected internal override void OnEnable() => Begin("OnEnable");
+        protected internal override void Start() => Begin("Start");
+        protected internal override void FixedUpdate() => Begin("FixedUpdate");
+        protected internal override void Update() => Begin("Update");
+
+        private void Begin(string callback)
+        {
+            if (callback != from || startedOn >= 0) return;
+            startedOn = frame;
+            StartCoroutine(WaitOneFrame());
+        }
+
+        private IEnumerator WaitOneFrame()
+        {
+            yield return null;
+            resumedOn = frame;
+        }
+    }
+
+    /// <summary>Wakes a probe in the middle of its first frame, as a spawner's Update would.</summary>
+    private sealed class WakesProbe : MonoBehaviour
+    {
+        public string from = "";
+        public OneFrameWait? probe;
+
+        protected internal override void Update()
+        {
+            if (probe != null) return;
+            var go = new GameObject("probe");
+            go.SetActive(false);
+            probe = go.AddComponent<OneFrameWait>();
+            probe.from = from;
+            go.SetActive(true);
+        }
+    }
+
+    [Theory]
+    [InlineData("Awake")]
+    [InlineData("OnEnable")]
+    [InlineData("Start")]
+    [InlineData("FixedUpdate")]
+    [InlineData("Update")]
+    public void Yielding_null_resumes_on_the_next_frame_whichever_callback_started_the_routine(string from)
+    {
+        var rt = TestWorld.Create();
+        OneFrameWait probe;
+        WakesProbe? waker = null;
+        if (from is "Awake" or "OnEnable") (waker = new GameObject("waker").AddComponent<WakesProbe>()).from = from;
+        else
+        {
+            probe = new GameObject("probe").AddComponent<OneFrameWait>();
+            probe.from = from;
+        }
+        for (OneFrameWait.frame = 1; OneFrameWait.frame <= 3; OneFrameWait.frame++) rt.Tick(0.02f);
+
+        probe = waker?.probe ?? EngineObject.FindObjectOfType<OneFrameWait>()!;
+        Assert.Equal((1, 2), (probe.startedOn, probe.resumedOn));
+    }
+
+    private sealed class StepWatcher : MonoBehaviour
+    {
+        public readonly List<string> log = new();
+        public int steps, stepResumes;
+        protected internal override void FixedUpdate() => steps++;
+        protected internal override void Update() => log.Add("Update");
+        protected internal override void LateUpdate() => log.Add("LateUpdate");
+
+        public IEnumerator AfterEveryStep()
+        {
+            while (true)
+            {
+                yield return new WaitForFixedUpdate();
+                stepResumes++;
+            }
+        }
+
+        public IEnumerator AtEndOfFrame()
+        {
+            yield return new WaitForEndOfFrame();
+            log.Add("end of frame");
+        }
+    }
+
+    [Fact]
+    public void Waiting_for_a_fixed_update_stands_still_while_paused_and_resumes_once_per_physics_step()
+    {
+        var (rt, t) = Make();
+        var w = t.gameObject.AddComponent<StepWatcher>();
+        rt.Tick(0f);
+        w.StartCoroutine(w.AfterEveryStep());
+
+        Time.timeScale = 0f;
+        rt.Frames(20, 0.02f);
+        Assert.Equal((0, 0), (w.steps, w.stepResumes));
+
+        Time.timeScale = 1f;
+        rt.Frames(6, 0.05f);
+        Assert.True(w.steps >= 12, $"{w.steps} steps");
+        Assert.Equal(w.steps, w.stepResumes);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void Waiting_for_the_end_of_the_frame_resumes_after_late_update_of_the_same_frame(float timeScale)
+    {
+        var (rt, t) = Make();
+        var w = t.gameObject.AddComponent<StepWatcher>();
+        rt.Tick(0f);
+        w.log.Clear();
+        Time.timeScale = timeScale;
+
+        w.StartCoroutine(w.AtEndOfFrame());
+        rt.Tick(0.02f);
+        Assert.Equal(["Update", "LateUpdate", "end of frame"], w.log);
+    }
 }
