@@ -8,6 +8,9 @@ public abstract class EngineObject
     /// <summary>Set once destruction has run; references kept by game code can check it.</summary>
     public bool destroyed { get; internal set; }
 
+    /// <summary>Destruction has begun: an OnDestroy that destroys its own object or itself again changes nothing.</summary>
+    internal bool destroying;
+
     public bool IsAlive => !destroyed;
 
     /// <summary>Whether this object, or the object this component is on, is alive in the given scene.</summary>

@@ -162,7 +162,8 @@ internal static class Lifecycle
 
     private static void DestroyObject(GameObject go)
     {
-        if (go.destroyed) return;
+        if (go.destroyed || go.destroying) return;
+        go.destroying = true;
         if (go.activeInHierarchyState) Apply(go, false);
         for (int i = go.transform.children.Count - 1; i >= 0; i--)
             DestroyObject(go.transform.children[i].gameObject);
@@ -184,7 +185,8 @@ internal static class Lifecycle
 
     private static void DestroyComponent(Component c)
     {
-        if (c.destroyed) return;
+        if (c.destroyed || c.destroying) return;
+        c.destroying = true;
         if (c is Behaviour b)
         {
             if (b.enabledLive) Disable(b);

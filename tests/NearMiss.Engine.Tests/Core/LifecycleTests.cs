@@ -217,12 +217,16 @@ public class LifecycleTests
         {
             if (change == "add") gameObject.AddComponent<Recorder>().label = "added";
             if (change == "remove a later one") DestroyImmediate(GetComponents<Recorder>().Last());
+            if (change == "destroy itself again") DestroyImmediate(this);
+            if (change == "destroy its object again") DestroyImmediate(gameObject);
         }
     }
 
     [Theory]
     [InlineData("add")]
     [InlineData("remove a later one")]
+    [InlineData("destroy itself again")]
+    [InlineData("destroy its object again")]
     public void Changing_components_in_OnDestroy_still_destroys_every_component_of_the_object(string change)
     {
         var rt = TestWorld.Create();
