@@ -55,6 +55,8 @@ internal sealed partial class MainMenuScene
 
         // The wheel's panel covers the whole cash screen, so it is built last, on top.
         var spinning = WheelPanel.Build(root, menu);
+        // Escape closes the wheel first, not the cash screen under it.
+        OnBack(spinning.transform.Find("WheelCard/" + WheelPanel.CloseButtonName)!.GetComponent<Button>()!, PopupLayer);
         void OpenWheel() => spinning.gameObject.SetActive(true);
         UiKit.Button("OpenWheelButton", wheel.transform, "SPIN WHEEL", UiKit.Center, new Vector2(0, 50), new Vector2(300, 72), OpenWheel,
             UiTheme.Accent, 30);

@@ -72,6 +72,9 @@ public static partial class RaceUi
         PlaceButton(restart, 0);
         if (next != null) PlaceButton(next, 0);
         PlaceButton(mainMenu, 1);
+        RaceKeyButton.Bind(canvas.gameObject, KeyCode.Escape, mainMenu, backKey: true);
+        RaceKeyButton.Bind(canvas.gameObject, KeyCode.Return, restart);
+        if (next != null) RaceKeyButton.Bind(canvas.gameObject, KeyCode.Return, next);
 
         return new RaceGameOverUi(canvas, board, panel, slide, title, targetSlot, restart, mainMenu, next);
     }

@@ -141,6 +141,23 @@ public sealed class MainMenuSceneTests
     }
 
     [Fact]
+    public void Escape_closes_the_reward_wheel_and_stays_on_the_cash_screen()
+    {
+        var game = new MenuSceneDriver();
+        game.Click("MainCanvas/CashPill/Plus");
+        game.Click("OpenWheelButton");
+        var wheel = EngineObject.FindObjectOfType<SpinningWheel>()!.gameObject;
+        Assert.True(MenuSceneDriver.Shown(wheel));
+
+        game.Key(KeyCode.Escape);
+
+        Assert.False(wheel.activeSelf);
+        Assert.True(game.Menu.cashCanvas!.enabled);
+        game.Key(KeyCode.Escape);
+        Assert.False(game.Menu.cashCanvas!.enabled);
+    }
+
+    [Fact]
     public void The_showcase_car_is_the_car_last_chosen()
     {
         var game = new MenuSceneDriver(() => PlayerPrefs.SetInt("LASTSELECTEDCAR", 6));
