@@ -45,6 +45,7 @@ public sealed class WindowFrame : IDisposable
     public void Run(float dt)
     {
         _work.Restart();
+        KeyTaps.Collect();
         if (_script == null) _input.Update();
         else
         {
@@ -74,7 +75,7 @@ public sealed class WindowFrame : IDisposable
             DrawScene();
         }
         _ui.Draw();
-        _help.Draw();
+        _help.Draw(_font.Font);
         SaveProblemBanner.Draw(_font.Font, _session.Store.FlushProblem);
         bool playerShot = WindowKeys.ScreenshotRequested;
         if (playerShot) _shots.Add(Screenshots.PathFor(_session.Options.SaveDir ?? ".", _session.Runtime.clock.Now));

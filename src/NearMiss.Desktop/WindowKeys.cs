@@ -10,12 +10,12 @@ public static class WindowKeys
     public static void Handle(HelpOverlay help)
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        if (KeyTaps.Pressed(KeyboardKey.F11) || (alt && (KeyTaps.Pressed(KeyboardKey.Enter) || KeyTaps.Pressed(KeyboardKey.KpEnter))))
         {
             Raylib.ToggleBorderlessWindowed();
             Screen.fullScreen = !Screen.fullScreen;
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.F1)) help.visible = !help.visible;
-        ScreenshotRequested = Raylib.IsKeyPressed(KeyboardKey.F12);
+        if (KeyTaps.Pressed(KeyboardKey.F1)) help.visible = !help.visible;
+        ScreenshotRequested = KeyTaps.Pressed(KeyboardKey.F12);
     }
 }

@@ -16,6 +16,7 @@ public sealed class InputFeeder
     private readonly int[] _touchIds = new int[10];
     private readonly Vector2[] _touchPoints = new Vector2[10];
     private bool _leftTriggerRests, _rightTriggerRests;
+    private readonly AltEnterGuard _altEnter = new();
 
     public void Update()
     {
@@ -38,7 +39,9 @@ public sealed class InputFeeder
     {
         Array.Clear(_codes);
         foreach (var (key, code) in KeyMap.Keys)
-            if (Raylib.IsKeyDown(key)) _codes[(int)code] = true;
+            if (Raylib.IsKeyDown(key) || KeyTaps.Tapped(key)) _codes[(int)code] = true;
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        _codes[(int)KeyCode.Return] = _altEnter.GameSeesEnter(alt, _codes[(int)KeyCode.Return]);
         foreach (var (_, code) in KeyMap.Keys) InputFeed.SetKey(code, _codes[(int)code]);
     }
 
