@@ -29,6 +29,11 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (Problem(cl) is { } badLine)
+        {
+            Console.Error.WriteLine(badLine);
+            return 2;
+        }
 
         var options = new GameOptions
         {
@@ -67,9 +72,19 @@ public static class Program
         {
             if (!cl.Headless) Application.UrlOpener = DesktopBrowser.Open;
             var outcome = cl.Headless ? HeadlessHost.Run(session, cl.Seconds, cl.Soak) : WindowHost.Run(session, cl);
-            if (cl.Report != null)
-                File.WriteAllText(cl.Report, RunReport.Write(session, outcome.frames, outcome.gameSeconds, outcome.wallSeconds, outcome.measures));
             exitCode = outcome.exitCode;
+            if (cl.Report != null)
+            {
+                try
+                {
+                    File.WriteAllText(cl.Report, RunReport.Write(session, outcome.frames, outcome.gameSeconds, outcome.wallSeconds, outcome.measures));
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    Console.Error.WriteLine($"--report {cl.Report} could not be written: {e.Message}");
+                    if (exitCode == 0) exitCode = 1;
+                }
+            }
         }
         // The last flush happens as the session closes: a game that could not keep the progress must not say it ended well.
         if (session.Store.FlushProblem is { } problem)
@@ -78,6 +93,27 @@ public static class Program
             if (exitCode == 0) exitCode = SaveFailedExitCode;
         }
         return exitCode;
+    }
+
+    /// <summary>What makes a parsed command line unusable before anything starts: null when it is fine.</summary>
+    public static string? Problem(CommandLine cl)
+    {
+        if (cl.Scene is { } scene && !SceneCatalog.BuildList().Any(s => s.Name == scene))
+            return $"--scene {scene} is not a scene of the game; the scenes are: {string.Join(", ", SceneCatalog.BuildList().Select(s => s.Name))}.";
+        if (cl.Headless && (cl.Play != null || cl.Screenshot != null))
+            return "--play and --screenshot need the window: leave out --headless (and --soak).";
+        if (cl.Play is { } play)
+        {
+            try
+            {
+                PlayScript.Parse(File.ReadAllText(play));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or ArgumentException)
+            {
+                return $"--play {play}: {e.Message}";
+            }
+        }
+        return null;
     }
 
     /// <summary>The save folder could not be used, or the progress could not be written to it.</summary>

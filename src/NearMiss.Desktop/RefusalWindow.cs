@@ -15,6 +15,7 @@ public static class RefusalWindow
 
     public static void Show(string message, double seconds = ShownSeconds)
     {
+        if (!WindowHost.HasDisplay) return;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(720, 240, "NearMiss");
         if (!Raylib.IsWindowReady()) return;

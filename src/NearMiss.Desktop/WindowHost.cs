@@ -7,13 +7,26 @@ namespace NearMiss.Desktop;
 /// <summary>The game in a window: input in, one engine frame, the scene, the UI and the sound out.</summary>
 public static class WindowHost
 {
+    public const int NoWindowExitCode = 5;
+
+    /// <summary>The window library crashes outright when it finds no display on Linux, so the game looks first.</summary>
+    public static bool HasDisplay => !OperatingSystem.IsLinux() ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
     public static HostOutcome Run(GameSession session, CommandLine cl)
     {
         var flags = ConfigFlags.ResizableWindow;
         if (Application.vSync && !cl.Uncapped) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(1280, 720, "NearMiss");
+        bool noDisplay = !HasDisplay;
+        if (!noDisplay) Raylib.InitWindow(1280, 720, "NearMiss");
+        if (noDisplay || !Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("No window could be opened: is there a display? Set DISPLAY, or run with --headless.");
+            return new HostOutcome(0, 0, 0, NoWindowExitCode);
+        }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(FrameCap(Application.targetFrameRate, cl));
 

@@ -33,4 +33,33 @@ public class CommandLineTests
         var e = Assert.Throws<ArgumentException>(() => CommandLine.Parse(args));
         Assert.Contains(args[0], e.Message);
     }
+
+    [Theory]
+    [InlineData("--scene 02-city", "--scene")]
+    [InlineData("--scene Nope", "MainMenuNew")]
+    [InlineData("--headless --play {script}", "need the window")]
+    [InlineData("--soak --screenshot x.png", "need the window")]
+    [InlineData("--play {missing}", "--play")]
+    [InlineData("--play {bad}", "unknown step")]
+    [InlineData("--scene 02-City --play {script}", null)]
+    public void A_line_that_parses_but_cannot_run_is_refused_before_the_game_starts(string line, string? message)
+    {
+        var dir = Directory.CreateTempSubdirectory("nearmiss-cl-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, "ok.play"), "wait 1\n");
+            File.WriteAllText(Path.Combine(dir, "bad.play"), "bogus step\n");
+            var args = line.Replace("{script}", Path.Combine(dir, "ok.play")).Replace("{bad}", Path.Combine(dir, "bad.play"))
+                .Replace("{missing}", Path.Combine(dir, "none.play")).Split(' ');
+
+            var problem = Program.Problem(CommandLine.Parse(args));
+
+            if (message == null) Assert.Null(problem);
+            else Assert.Contains(message, problem);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
 }

@@ -68,6 +68,27 @@ public class StartUpTests
         }
     }
 
+    [Fact]
+    public async Task Without_a_display_the_game_says_so_and_ends_with_code_five()
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "NearMiss.dll"), "--save-dir",
+                Directory.CreateTempSubdirectory("nearmiss-nodisplay-").FullName, "--seconds", "2" },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        using var process = Process.Start(start)!;
+        _ = process.StandardOutput.ReadToEndAsync();
+        var err = process.StandardError.ReadToEndAsync();
+        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(1)), "the game did not give up");
+
+        Assert.Equal(WindowHost.NoWindowExitCode, process.ExitCode);
+        Assert.Contains("--headless", await err);
+    }
+
     private static void AssertNotBlank(string shot)
     {
         var image = Raylib.LoadImage(shot);
