@@ -18,7 +18,7 @@ public sealed class HelpOverlay
         ("Escape / P", "pause (Escape is also back in menus)"),
         ("Enter", "the screen's main button; play again on the results"),
         ("Mouse", "click any button; drag to swipe, wheel to zoom"),
-        ("Gamepad", "left stick steers, triggers drive, Start pauses"),
+        ("Gamepad", "stick steers, triggers drive, Start pauses; A, B, d-pad"),
         ("F11 / Alt+Enter", "full screen"),
         ("F12", "screenshot into the save folder"),
         ("F1", "hide this help"),

@@ -73,6 +73,9 @@ public sealed class InputFeeder
         // Stick up reads negative; the right trigger is throttle, the left one brake.
         InputFeed.SetAxis("Vertical", Math.Clamp(rt - lt - y, -1f, 1f));
         foreach (var (button, code) in KeyMap.Pad) InputFeed.SetKey(code, Raylib.IsGamepadButtonDown(Pad, button));
+        // Only ever pressing: the keyboard's own state for these keys was set just before.
+        foreach (var (button, code) in KeyMap.PadKeys)
+            if (Raylib.IsGamepadButtonDown(Pad, button)) InputFeed.SetKey(code, true);
     }
 
     private static float Dead(float v) => MathF.Abs(v) < DeadZone ? 0f : v;

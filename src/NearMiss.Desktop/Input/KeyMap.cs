@@ -38,6 +38,20 @@ internal static class KeyMap
         return list.ToArray();
     }
 
+    /// <summary>
+    /// Gamepad buttons that also press a keyboard key, so that a pad alone works the menus: A confirms as
+    /// Enter, B goes back as Escape, and the d-pad moves as the arrow keys (browsing the garage, steering).
+    /// </summary>
+    public static readonly (GamepadButton button, KeyCode code)[] PadKeys =
+    [
+        (GamepadButton.RightFaceDown, KeyCode.Return),
+        (GamepadButton.RightFaceRight, KeyCode.Escape),
+        (GamepadButton.LeftFaceLeft, KeyCode.LeftArrow),
+        (GamepadButton.LeftFaceRight, KeyCode.RightArrow),
+        (GamepadButton.LeftFaceUp, KeyCode.UpArrow),
+        (GamepadButton.LeftFaceDown, KeyCode.DownArrow),
+    ];
+
     /// <summary>Gamepad buttons in the usual joystick numbering: A, B, X, Y, the bumpers, Back, Start.</summary>
     public static readonly (GamepadButton button, KeyCode code)[] Pad =
     [
