@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace NearMiss.Desktop.Tests;
 
 /// <summary>A save folder the game cannot use or cannot write: the player is told, and the game never ends as if all went well.</summary>
@@ -9,28 +7,20 @@ public sealed class SaveFolderFailureTests : IDisposable
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 
-    private static (int code, string err) RunHeadless(string saveDir)
+    private static async Task<(int code, string err)> RunHeadless(string saveDir)
     {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "NearMiss.dll"), "--headless", "--save-dir", saveDir, "--seconds", "8" },
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        using var process = Process.Start(start)!;
-        var err = process.StandardError.ReadToEndAsync();
-        _ = process.StandardOutput.ReadToEndAsync();
-        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(2)), "the game did not quit after its seconds");
-        return (process.ExitCode, err.Result);
+        using var game = GameProcess.Start(["--headless", "--save-dir", saveDir, "--seconds", "8"]);
+        int code = game.WaitForExitCode(TimeSpan.FromMinutes(2));
+        return (code, await game.stderr);
     }
 
     [Fact]
-    public void A_save_folder_below_a_file_is_refused_with_a_message_and_no_stack_trace()
+    public async Task A_save_folder_below_a_file_is_refused_with_a_message_and_no_stack_trace()
     {
         var file = Path.Combine(root, "a-file");
         File.WriteAllText(file, "");
 
-        var (code, err) = RunHeadless(Path.Combine(file, "save"));
+        var (code, err) = await RunHeadless(Path.Combine(file, "save"));
 
         Assert.Equal(Program.SaveFailedExitCode, code);
         Assert.Contains("cannot be used", err);
@@ -38,13 +28,13 @@ public sealed class SaveFolderFailureTests : IDisposable
     }
 
     [Fact]
-    public void Progress_that_could_not_be_written_ends_the_game_with_a_failure()
+    public async Task Progress_that_could_not_be_written_ends_the_game_with_a_failure()
     {
         var save = Path.Combine(root, "save");
         // The flush writes beside the save first: a folder in that place makes every write fail, also for root.
         Directory.CreateDirectory(Path.Combine(save, "prefs.json.tmp"));
 
-        var (code, err) = RunHeadless(save);
+        var (code, err) = await RunHeadless(save);
 
         Assert.Equal(Program.SaveFailedExitCode, code);
         Assert.Contains("Progress could not be saved", err);

@@ -36,57 +36,29 @@ public class StartUpTests
     }
 
     [WindowFact]
-    public void A_second_copy_on_the_same_save_shows_why_it_stops_and_ends_with_code_three()
+    public async Task A_second_copy_on_the_same_save_shows_why_it_stops_and_ends_with_code_three()
     {
         var save = Directory.CreateTempSubdirectory("nearmiss-second-").FullName;
-        ProcessStartInfo Game(string seconds) => new("dotnet")
-        {
-            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "NearMiss.dll"), "--save-dir", save, "--seconds", seconds },
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        using var first = Process.Start(Game("30"))!;
-        _ = first.StandardOutput.ReadToEndAsync();
-        _ = first.StandardError.ReadToEndAsync();
-        try
-        {
-            // The first copy holds the folder once its window is up.
-            var deadline = DateTime.UtcNow.AddSeconds(60);
-            while (!File.Exists(Path.Combine(save, "prefs.json")) && DateTime.UtcNow < deadline) Thread.Sleep(200);
+        using var first = GameProcess.Start(["--save-dir", save, "--seconds", "30"]);
+        // The first copy holds the folder once its window is up.
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (!File.Exists(Path.Combine(save, "prefs.json")) && DateTime.UtcNow < deadline) Thread.Sleep(200);
 
-            using var second = Process.Start(Game("2"))!;
-            _ = second.StandardOutput.ReadToEndAsync();
-            var err = second.StandardError.ReadToEndAsync();
-            Assert.True(second.WaitForExit(TimeSpan.FromSeconds(60)), "the refused copy did not close its notice");
-            Assert.Equal(3, second.ExitCode);
-            Assert.Contains("in use by another running copy", err.Result);
-        }
-        finally
-        {
-            first.Kill(entireProcessTree: true);
-            first.WaitForExit();
-        }
+        using var second = GameProcess.Start(["--save-dir", save, "--seconds", "2"]);
+
+        Assert.Equal(3, second.WaitForExitCode(TimeSpan.FromSeconds(60)));
+        Assert.Contains("in use by another running copy", await second.stderr);
     }
 
     [Fact]
     public async Task Without_a_display_the_game_says_so_and_ends_with_code_five()
     {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "NearMiss.dll"), "--save-dir",
-                Directory.CreateTempSubdirectory("nearmiss-nodisplay-").FullName, "--seconds", "2" },
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.Environment.Remove("DISPLAY");
-        start.Environment.Remove("WAYLAND_DISPLAY");
-        using var process = Process.Start(start)!;
-        _ = process.StandardOutput.ReadToEndAsync();
-        var err = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(1)), "the game did not give up");
+        var save = Directory.CreateTempSubdirectory("nearmiss-nodisplay-").FullName;
+        using var game = GameProcess.Start(["--save-dir", save, "--seconds", "2"],
+            new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
 
-        Assert.Equal(WindowHost.NoWindowExitCode, process.ExitCode);
-        Assert.Contains("--headless", await err);
+        Assert.Equal(WindowHost.NoWindowExitCode, game.WaitForExitCode(TimeSpan.FromMinutes(1)));
+        Assert.Contains("--headless", await game.stderr);
     }
 
     private static void AssertNotBlank(string shot)
