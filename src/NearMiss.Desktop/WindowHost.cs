@@ -9,6 +9,9 @@ public static class WindowHost
 {
     public const int NoWindowExitCode = 5;
 
+    /// <summary>Frame rates below this are paced by the game's own wait, which keeps reading input.</summary>
+    private const int OwnPacingBelow = 40;
+
     /// <summary>The window library crashes outright when it finds no display on Linux, so the game looks first.</summary>
     public static bool HasDisplay => !OperatingSystem.IsLinux() ||
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
@@ -37,7 +40,8 @@ public static class WindowHost
         int frames = 0;
         double loopClock = 0;
         int exitCode = 0;
-        int appliedFps = -2;
+        int appliedFps = -2, cap = 60;
+        double nextFrameAt = 0;
         bool appliedVSync = Application.vSync;
         try
         {
@@ -47,7 +51,11 @@ public static class WindowHost
                 if (Application.targetFrameRate != appliedFps)
                 {
                     appliedFps = Application.targetFrameRate;
-                    Raylib.SetTargetFPS(FrameCap(appliedFps, cl));
+                    cap = FrameCap(appliedFps, cl);
+                    // A slow frame rate (the menu's 20) is kept here rather than by the window library, so
+                    // that the wait between frames can go on reading the player's clicks and taps.
+                    Raylib.SetTargetFPS(cap is > 0 and < OwnPacingBelow ? 0 : cap);
+                    nextFrameAt = wall.Elapsed.TotalSeconds;
                 }
                 // The race turns vertical sync off mid-game; the swap interval follows at once.
                 if (Application.vSync != appliedVSync && !cl.Uncapped)
@@ -59,6 +67,13 @@ public static class WindowHost
                 // The first frame's time includes start-up; treat it as one ordinary frame.
                 float dt = frames == 0 ? 1f / 60f : MathF.Min(Raylib.GetFrameTime(), 0.25f);
                 frame.Run(dt);
+                if (cap is > 0 and < OwnPacingBelow)
+                {
+                    // Keeps the beat; after a late frame the next one starts at once and the beat goes on from
+                    // there, rather than rushing frames to catch up.
+                    nextFrameAt = Math.Max(nextFrameAt + 1.0 / cap, wall.Elapsed.TotalSeconds);
+                    BetweenFrames.WaitPolling(wall, nextFrameAt);
+                }
                 stats.FrameDone(frame.drawCalls, frame.meshTriangles, frame.workMs, frame.tickMs);
                 if (SceneManager.GetActiveScene().name == MenuSceneName) stats.MenuShown();
                 loopClock += dt;

@@ -17,6 +17,7 @@ public sealed class InputFeeder
     private readonly Vector2[] _touchPoints = new Vector2[10];
     private bool _leftTriggerRests, _rightTriggerRests;
     private readonly AltEnterGuard _altEnter = new();
+    private bool _leftFedDown;
 
     public void Update()
     {
@@ -27,9 +28,17 @@ public sealed class InputFeeder
         Keys();
         var mouse = Raylib.GetMousePosition();
         bool left = Raylib.IsMouseButtonDown(MouseButton.Left);
+        // A click that began while the window waited: down for this frame where it was pressed, even if
+        // already let go, and up on the next.
+        if (BetweenFrames.TakeClick(out var clickAt) && !_leftFedDown)
+        {
+            left = true;
+            mouse = clickAt;
+        }
+        _leftFedDown = left;
         InputFeed.SetMouse(mouse, left, Raylib.IsMouseButtonDown(MouseButton.Right));
         InputFeed.SetKey(KeyCode.Mouse2, Raylib.IsMouseButtonDown(MouseButton.Middle));
-        var wheel = Raylib.GetMouseWheelMoveV();
+        var wheel = Raylib.GetMouseWheelMoveV() + BetweenFrames.TakeWheel();
         if (wheel != Vector2.Zero) InputFeed.AddScroll(wheel);
         Touches(mouse, left);
         Gamepad();

@@ -14,6 +14,7 @@ public static class KeyTaps
     public static void Collect()
     {
         _pressed.Clear();
+        BetweenFrames.TakeKeys(_pressed);
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) _pressed.Add((KeyboardKey)key);
     }
 
