@@ -67,17 +67,23 @@ public sealed class SceneRenderer : IDisposable
 
         var glows = GlowSprite.allGlows;
         bool wet = Graphics.wetRoad;
+        var eye = _camera.position;
         for (int i = 0; i < glows.Count; i++)
         {
             var g = glows[i];
             var p = g.transform.position;
-            _world.DrawGlow(p, g.size, g.color, g.intensity);
+            // A lamp right at the lens (the car's own headlights seen from the hood) would fill the view with
+            // a blot: glows fade out over the last few metres.
+            float near = Math.Clamp((Vector3.Distance(p, eye) - GlowFadeStart) / GlowFadeLength, 0f, 1f);
+            if (near > 0f) _world.DrawGlow(p, g.size, g.color, g.intensity * near);
             if (g.poolRadius > 0f) _world.DrawLightPool(new Vector3(p.X, 0.02f, p.Z), g.poolRadius, g.color, g.intensity * 0.5f);
             if (wet && g.intensity > 0.3f) _world.DrawReflection(p, 0.01f, g.size, g.color, g.intensity * 0.6f);
         }
         _world.End();
         return true;
     }
+
+    private const float GlowFadeStart = 1.5f, GlowFadeLength = 2.5f;
 
     /// <summary>A bounding-sphere test against the view: software GL pays for every call, seen or not.</summary>
     private bool Visible(MeshRenderer r, in Matrix4x4 view, float tanH, float tanV)
