@@ -165,8 +165,15 @@ internal static class Lifecycle
         if (go.destroyed || go.destroying) return;
         go.destroying = true;
         if (go.activeInHierarchyState) Apply(go, false);
-        for (int i = go.transform.children.Count - 1; i >= 0; i--)
-            DestroyObject(go.transform.children[i].gameObject);
+        // A child's OnDestroy may destroy its siblings or add new ones: walk from the end, keeping the index
+        // inside the list as it shrinks, until every child left is destroyed.
+        var children = go.transform.children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            if (i >= children.Count) i = children.Count - 1;
+            if (i < 0) break;
+            DestroyObject(children[i].gameObject);
+        }
         // OnDestroy may add or remove components; walk by index and start again whenever the list shifted.
         var list = go.components;
         for (int i = 0; i < list.Count; i++)

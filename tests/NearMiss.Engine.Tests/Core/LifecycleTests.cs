@@ -222,6 +222,31 @@ public class LifecycleTests
         }
     }
 
+    private sealed class DestroysSiblingOnDestroy : MonoBehaviour
+    {
+        public GameObject? sibling;
+        protected internal override void OnDestroy() => DestroyImmediate(sibling);
+    }
+
+    [Fact]
+    public void A_child_that_destroys_its_siblings_in_OnDestroy_leaves_none_behind_when_the_parent_goes()
+    {
+        var rt = TestWorld.Create();
+        var parent = new GameObject("parent");
+        var first = new GameObject("first", parent.transform);
+        var second = new GameObject("second", parent.transform);
+        var last = new GameObject("last", parent.transform);
+        // The last child goes first and takes the first one with it, so the list shrinks by two at once.
+        last.AddComponent<DestroysSiblingOnDestroy>().sibling = first;
+        rt.Tick(0.001f);
+
+        EngineObject.Destroy(parent);
+        rt.Tick(0.001f);
+
+        Assert.All(new[] { parent, first, second, last }, go => Assert.True(go.destroyed, go.name));
+        Assert.Equal(0, rt.exceptionCount);
+    }
+
     [Theory]
     [InlineData("add")]
     [InlineData("remove a later one")]
