@@ -7,24 +7,18 @@ namespace NearMiss.Desktop.Tests;
 public class StartUpTests
 {
     [WindowFact]
-    public void From_the_first_scene_the_window_reaches_the_menu_and_draws_a_picture()
+    public async Task From_the_first_scene_the_window_reaches_the_menu_and_draws_a_picture()
     {
         var save = Directory.CreateTempSubdirectory("nearmiss-start-").FullName;
         var dir = Environment.GetEnvironmentVariable("NEARMISS_SCREENSHOT_DIR") ?? save;
         Directory.CreateDirectory(dir);
         var shot = Path.Combine(dir, "start-to-menu.png");
         var report = Path.Combine(save, "report.json");
-        var start = new ProcessStartInfo("dotnet")
+        using (var game = GameProcess.Start(["--save-dir", save, "--seconds", "6", "--screenshot", shot, "--report", report]))
         {
-            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "NearMiss.dll"), "--save-dir", save, "--seconds", "6",
-                "--screenshot", shot, "--report", report },
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        using var process = Process.Start(start)!;
-        var err = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(2)), "the game did not quit after its seconds");
-        Assert.True(process.ExitCode == 0, err.Result);
+            int code = game.WaitForExitCode(TimeSpan.FromMinutes(2));
+            Assert.True(code == 0, await game.stderr);
+        }
 
         using var json = JsonDocument.Parse(File.ReadAllText(report));
         Assert.Equal("MainMenuNew", json.RootElement.GetProperty("scene").GetString());

@@ -14,24 +14,13 @@ public class SoakRunTests
     {
         var save = Directory.CreateTempSubdirectory("nearmiss-soak-").FullName;
         var report = Path.Combine(save, "report.json");
-        var start = new ProcessStartInfo("dotnet")
+        using (var game = GameProcess.Start(["--soak", "--scene", "02-City", "--mode", "2", "--autopilot", "--seed", "3",
+                   "--seconds", "400", "--save-dir", save, "--report", report]))
         {
-            ArgumentList =
-            {
-                Path.Combine(AppContext.BaseDirectory, "NearMiss.dll"), "--soak", "--scene", "02-City", "--mode", "2",
-                "--autopilot", "--seed", "3", "--seconds", "400", "--save-dir", save, "--report", report,
-            },
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        using var process = Process.Start(start)!;
-        var stderr = process.StandardError.ReadToEndAsync();
-        _ = process.StandardOutput.ReadToEndAsync();
-        bool exited = process.WaitForExit(TimeSpan.FromMinutes(4));
-        if (!exited) process.Kill(true);
-        Assert.True(exited, "the soak did not finish");
-        var errors = await stderr;
-        Assert.True(process.ExitCode == 0, $"the soak failed ({process.ExitCode}): {errors}");
+            int code = game.WaitForExitCode(TimeSpan.FromMinutes(4));
+            var errors = await game.stderr;
+            Assert.True(code == 0, $"the soak failed ({code}): {errors}");
+        }
 
         using var json = JsonDocument.Parse(File.ReadAllText(report));
         var root = json.RootElement;
