@@ -26,6 +26,8 @@ public partial class CarController
         SteerTowards(LimitSteerToRoad(steerInput), dt);
         float along = LongitudinalAcceleration(vForward);
         float newForward = vForward + along * dt;
+        // The engine's limiter: the pull would carry the car a little past its top speed, and holds it there.
+        if (throttleInput > 0f && vForward <= LimiterSpeedMs && newForward > LimiterSpeedMs) newForward = LimiterSpeedMs;
         // Brakes and drag stop the car; they never push it backwards.
         if (brakeInput > 0f && vForward > 0f && newForward < 0f) newForward = 0f;
         if (throttleInput <= 0f && brakeInput <= 0f && vForward * newForward < 0f) newForward = 0f;
@@ -44,6 +46,15 @@ public partial class CarController
     }
 
     private float MaxSpeedMs => MathF.Max(maxSpeed, 1f) / 3.6f;
+
+    /// <summary>
+    /// Where the limiter holds the car: a hair over the top speed, so that the speed read in km/h is the top
+    /// speed itself and a challenge asking for exactly that speed is met.
+    /// </summary>
+    private float LimiterSpeedMs => (MathF.Max(maxSpeed, 1f) + 0.005f) / 3.6f;
+
+    /// <summary>The engine's pull fades to nothing this far over the top speed, so that the limiter is reached.</summary>
+    private const float PullFadesAt = 1.03f;
 
     private void SteerTowards(float target, float dt)
     {
@@ -68,8 +79,8 @@ public partial class CarController
             if (vForward < 0f) a += BrakeDeceleration * throttleInput;
             else
             {
-                float x = vForward / vMax;
-                // The engine covers the drag below top speed and fades to nothing at it.
+                float x = vForward / (vMax * PullFadesAt);
+                // The engine covers the drag below top speed and fades to nothing just past it.
                 if (x < 1f) a += throttleInput * (engineAcceleration * (1f - x * x) + drag);
             }
         }

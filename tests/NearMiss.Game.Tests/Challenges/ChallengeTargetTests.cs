@@ -127,4 +127,16 @@ public sealed class ChallengeTargetTests : RaceStatics
         Assert.True(stand.panel.activeSelf);
         Assert.Equal(ChallengeStand.SceneText, stand.label3.text);
     }
+
+    // The car reaches its own top speed (the driving tests show that); here the speed ladder's goals must lie
+    // within what the garage's cars reach fully upgraded, the first car taking the ladder up to level 19.
+    [Fact]
+    public void Every_speed_goal_is_within_reach_of_a_fully_upgraded_garage_car()
+    {
+        var speedGoals = ChallengeTargets.All.Where(t => t.measure == ChallengeMeasure.Speed).ToList();
+        float best = Enumerable.Range(1, 15).Max(n => PlayerCarTuning.For(n).maxUpgradeSpeed);
+        Assert.All(speedGoals, t => Assert.True(t.goal <= best, $"level {t.levelNumber} asks {t.goal} km/h, the best car does {best}"));
+        Assert.Equal(220f, PlayerCarTuning.For(1).maxUpgradeSpeed);
+        Assert.Equal(220f, ChallengeTargets.Of(19)!.goal);
+    }
 }

@@ -28,20 +28,26 @@ public sealed class CarDrivingTests : RaceStatics
         });
 
         Assert.InRange(to100, 2.5f, 4.5f);
-        Assert.InRange(s.kmh, 0.98f * s.car.maxSpeed, s.car.maxSpeed);
+        Assert.InRange(s.kmh, s.car.maxSpeed, s.car.maxSpeed + 0.01f);
         Assert.True(fastest <= s.car.maxSpeed + 0.01f, $"reached {fastest}");
     }
 
+    // A speed challenge asks for exactly a car's top speed (220 km/h is the first car fully upgraded), so the
+    // speedometer must get there, not creep ever closer.
     [Theory]
     [InlineData(180f)]
+    [InlineData(220f)]
     [InlineData(260f)]
-    public void The_top_speed_is_the_cars_own(float top)
+    [InlineData(300f)]
+    public void Full_throttle_reaches_the_cars_own_top_speed_and_holds_it(float top)
     {
         var s = CarStand.Start(100f);
         s.car.maxSpeed = top;
         s.Drive(1f, 0f);
-        s.Seconds(60f);
-        Assert.InRange(s.kmh, 0.98f * top, top);
+        float fastest = 0f;
+        s.Seconds(60f, () => fastest = MathF.Max(fastest, s.kmh));
+        Assert.InRange(s.kmh, top, top + 0.01f);
+        Assert.True(fastest <= top + 0.01f, $"reached {fastest}");
     }
 
     [Fact]
