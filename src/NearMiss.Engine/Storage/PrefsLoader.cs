@@ -35,6 +35,7 @@ internal static class PrefsLoader
             stream.Flush(flushToDisk: true);
         }
         File.Move(temp, path, overwrite: true);
+        FolderSync.Flush(Path.GetDirectoryName(path)!);
     }
 
     // Never deleted: the player (or we) may still get something out of it.

@@ -111,8 +111,9 @@ public sealed class PrefsStore : IDisposable
         [.. values.OrderBy(pair => pair.Key, StringComparer.Ordinal)];
 
     /// <summary>
-    /// Writes pending changes: a temporary file, synced to the device, then renamed over the old one, so
-    /// a kill at any moment leaves either the previous flush or this one. Returns whether it wrote.
+    /// Writes pending changes: a temporary file, synced to the device, then renamed over the old one and the
+    /// folder synced, so a kill or a power cut at any moment leaves either the previous flush or this one.
+    /// Returns whether it wrote.
     /// A failure is logged once and retried on the next flush.
     /// </summary>
     public bool Flush()
