@@ -22,29 +22,37 @@ public sealed class AudioMixer(int sampleRate = AudioClip.DefaultSampleRate)
         for (int s = 0; s < sources.Count; s++)
         {
             var src = sources[s];
-            if (src.mute || src.destroyed) continue;
+            if (src.destroyed) continue;
             var (gain, pan) = Spatial(src, ear, earRight);
-            gain *= master;
+            gain = src.mute ? 0f : gain * master;
             float left = gain * MathF.Min(1f, 1f - pan), right = gain * MathF.Min(1f, 1f + pan);
+            bool sounding = (src.isPlaying && src.clip != null) || src.oneShots.Count > 0;
+            // Gains glide from where the last buffer left them, so a car passing, a muted source or a moved
+            // slider never steps the waveform at a buffer's edge. A source starting afresh starts at its level.
+            bool glide = sounding && src.mixedBefore;
+            var (fromLeft, fromRight) = glide ? src.mixedGain : (left, right);
+            float fromVolume = glide ? src.mixedVolume : src.volume;
+            src.mixedGain = (left, right);
+            src.mixedVolume = src.volume;
+            src.mixedBefore = sounding;
+            // A muted source holds its place once it has faded out.
+            if (!sounding || (src.mute && fromLeft == 0f && fromRight == 0f)) continue;
+            var ramp = new Ramp(fromLeft, fromRight, left, right, frames);
             if (src.isPlaying && src.clip != null)
             {
-                bool keep = MixClip(stereo, frames, src.clip, ref src.position, src.pitch, src.volume * left, src.volume * right, src.loop);
+                var withVolume = new Ramp(fromLeft * fromVolume, fromRight * fromVolume, left * src.volume, right * src.volume, frames);
+                bool keep = MixClip(stereo, frames, src.clip, ref src.position, src.pitch, 1f, withVolume, src.loop);
                 if (!keep) { src.isPlaying = false; src.position = 0; }
             }
             for (int i = src.oneShots.Count - 1; i >= 0; i--)
             {
                 var (clip, vol, pos) = src.oneShots[i];
-                bool keep = MixClip(stereo, frames, clip, ref pos, src.pitch, vol * left, vol * right, false);
+                bool keep = MixClip(stereo, frames, clip, ref pos, src.pitch, vol, ramp, false);
                 if (keep) src.oneShots[i] = (clip, vol, pos);
                 else src.oneShots.RemoveAt(i);
             }
         }
-        for (int i = 0; i < stereo.Length; i++)
-        {
-            // Soft clip: many loud cars at once should squash, not crackle.
-            float x = stereo[i];
-            stereo[i] = x > 1f || x < -1f ? MathF.Tanh(x) : x;
-        }
+        for (int i = 0; i < stereo.Length; i++) stereo[i] = SoftClip.Apply(stereo[i]);
     }
 
     private (float gain, float pan) Spatial(AudioSource src, Vector3 ear, Vector3 earRight)
@@ -54,14 +62,15 @@ public sealed class AudioMixer(int sampleRate = AudioClip.DefaultSampleRate)
         var offset = src.transform.position - ear;
         float d = offset.Length();
         float min = MathF.Max(0.01f, src.minDistance);
-        // Inverse-distance roll-off from minDistance, silent beyond maxDistance.
-        float att = d <= min ? 1f : d >= src.maxDistance ? 0f : min / d * (1f - (d - min) / (src.maxDistance - min + 1e-3f) * 0.25f);
+        // Inverse-distance roll-off from minDistance, tapering to silence at maxDistance: reaching nothing
+        // there, a car crossing that distance fades out rather than dropping out.
+        float att = d <= min ? 1f : d >= src.maxDistance ? 0f : min / d * (src.maxDistance - d) / (src.maxDistance - min);
         float pan = d > 1e-3f ? Math.Clamp(Vector3.Dot(offset / d, earRight), -1f, 1f) * 0.6f : 0f;
         return (1f - blend + blend * att, pan * blend);
     }
 
     private bool MixClip(Span<float> stereo, int frames, AudioClip clip, ref double position, float pitch,
-        float leftGain, float rightGain, bool loop)
+        float volume, Ramp ramp, bool loop)
     {
         var data = clip.samples;
         int ch = clip.channels;
@@ -81,11 +90,22 @@ public sealed class AudioMixer(int sampleRate = AudioClip.DefaultSampleRate)
             int i1 = i0 + 1 >= length ? (loop ? 0 : i0) : i0 + 1;
             float l0 = data[i0 * ch], l1 = data[i1 * ch];
             float r0 = ch == 2 ? data[i0 * ch + 1] : l0, r1 = ch == 2 ? data[i1 * ch + 1] : l1;
-            stereo[f * 2] += (l0 + (l1 - l0) * frac) * leftGain;
-            stereo[f * 2 + 1] += (r0 + (r1 - r0) * frac) * rightGain;
+            var (leftGain, rightGain) = ramp.At(f);
+            stereo[f * 2] += (l0 + (l1 - l0) * frac) * leftGain * volume;
+            stereo[f * 2 + 1] += (r0 + (r1 - r0) * frac) * rightGain * volume;
             pos += step;
         }
         position = pos;
         return true;
+    }
+
+    /// <summary>A straight line from the last buffer's gains to this one's, reached on its last frame.</summary>
+    private readonly struct Ramp(float fromLeft, float fromRight, float toLeft, float toRight, int frames)
+    {
+        public (float left, float right) At(int frame)
+        {
+            float u = (frame + 1f) / frames;
+            return (fromLeft + (toLeft - fromLeft) * u, fromRight + (toRight - fromRight) * u);
+        }
     }
 }

@@ -23,6 +23,11 @@ public sealed class AudioSource : Behaviour
     [NotCopied] public bool isPlaying;
     internal readonly List<(AudioClip clip, float volume, double position)> oneShots = new();
 
+    /// <summary>The gains and volume the mixer ended its last buffer on, and whether it mixed this source then.</summary>
+    [NotCopied] internal (float left, float right) mixedGain;
+    [NotCopied] internal float mixedVolume;
+    [NotCopied] internal bool mixedBefore;
+
     public static IReadOnlyList<AudioSource> allSources => Enabled;
 
     public float time

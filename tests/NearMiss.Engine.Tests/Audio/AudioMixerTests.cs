@@ -75,10 +75,12 @@ public class AudioMixerTests
         Assert.True(buffer[1] > buffer[0], "a source on the right is louder in the right ear");
 
         near.transform.position = new Vector3(50, 0, 0);
+        mixer.Mix(buffer); // the gain glides to the new distance over one buffer
         mixer.Mix(buffer);
         Assert.True(buffer[1] < nearLevel * 0.3f);
 
         near.transform.position = new Vector3(150, 0, 0);
+        mixer.Mix(buffer);
         mixer.Mix(buffer);
         Assert.Equal(0f, buffer[1], 5);
         Assert.NotNull(ears);
