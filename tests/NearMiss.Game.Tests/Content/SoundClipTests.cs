@@ -29,6 +29,43 @@ public class SoundClipTests
         }
     }
 
+    public static TheoryData<string> OneShotSounds => [.. Library.Names.Where(n => !Library.IsLooping(n))];
+
+    [Theory]
+    [MemberData(nameof(AllSounds))]
+    public void No_sound_sits_off_zero(string name)
+    {
+        var clip = Library.Get(name);
+        for (var c = 0; c < clip.channels; c++)
+        {
+            var mean = ClipMeasure.Channel(clip, c).Average(v => (double)v);
+            Assert.True(Math.Abs(mean) < 0.01, $"{name} channel {c} is offset by {mean:0.0000}");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(OneShotSounds))]
+    public void One_shots_start_and_end_on_silence(string name)
+    {
+        var clip = Library.Get(name);
+        for (var c = 0; c < clip.channels; c++)
+        {
+            var x = ClipMeasure.Channel(clip, c);
+            Assert.True(MathF.Abs(x[0]) < 0.01f && MathF.Abs(x[^1]) < 0.01f,
+                $"{name} channel {c} starts at {x[0]:0.000} and ends at {x[^1]:0.000}");
+        }
+    }
+
+    [Fact]
+    public void A_bomb_beep_has_died_away_when_the_fastest_beat_restarts_it()
+    {
+        var beep = Library.Get(SoundNames.BombBeep);
+        var restart = (int)(BombBeeper.FastInterval * beep.sampleRate);
+        var cut = beep.samples.Skip(restart).Select(MathF.Abs).DefaultIfEmpty(0f).Max();
+
+        Assert.True(cut < 0.003f, $"the next beep cuts off a tail still at {cut:0.000}");
+    }
+
     [Theory]
     [MemberData(nameof(LoopingSounds))]
     public void Looping_sounds_join_end_to_start_without_a_click(string name)

@@ -46,16 +46,17 @@ public static partial class SoundClips
         return Master.Mono("UiClick", x, targetRms: 0f, maxPeak: 0.7f);
     }
 
-    /// <summary>The bomb timer's warning beep: a bright electronic blip. 0.2 s, mono.</summary>
+    /// <summary>The bomb timer's warning beep: a bright electronic blip. 0.15 s, mono.</summary>
     public static AudioClip BombBeep()
     {
-        var x = new float[(int)(Rate * 0.2f)];
+        // No longer than the timer's fastest beat: each beep restarts the clip, cutting off whatever is left.
+        var x = new float[(int)(Rate * BombBeeper.FastInterval)];
         var phase = 0f;
         for (var n = 0; n < x.Length; n++)
         {
             var t = (float)n / Rate;
             phase = Osc.Advance(phase, 1760f / Rate);
-            var env = MathF.Min(1f, t / 0.003f) * (t < 0.11f ? 1f : MathF.Exp(-(t - 0.11f) / 0.012f));
+            var env = MathF.Min(1f, t / 0.003f) * (t < 0.11f ? 1f : MathF.Exp(-(t - 0.11f) / 0.008f));
             x[n] = env * (0.8f * Osc.Sine(phase) + 0.25f * Osc.Square(phase, 1760f / Rate));
         }
         FadeTail(x, null, 0.01f);

@@ -41,6 +41,9 @@ public static partial class SoundClips
             x[i] = drift * (firing + hum + 0.5f * rasp[i] * MathF.Abs(firing));
         }
         BufferOps.LowPass(x, 2600f, 0.7f, Rate, loop: true);
+        // Each firing's thump starts on a rising half-wave, so the cycle sits above zero; a car's engine
+        // swelling in and out as it passes would pump that offset as a low thud.
+        BufferOps.RemoveDc(x);
         return Master.Mono("EngineLoop", x, targetRms: 0.25f);
     }
 }

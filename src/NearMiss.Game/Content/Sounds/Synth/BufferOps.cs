@@ -107,6 +107,18 @@ internal static class BufferOps
         for (var i = 0; i < x.Length; i++) x[i] *= gain;
     }
 
+    /// <summary>
+    /// Takes out the buffer's average. Only for loops: a loop has no ends for the shift to step at, while a
+    /// one-shot would no longer start and end on silence.
+    /// </summary>
+    public static void RemoveDc(float[] x)
+    {
+        var sum = 0.0;
+        foreach (var v in x) sum += v;
+        var mean = (float)(sum / Math.Max(1, x.Length));
+        for (var i = 0; i < x.Length; i++) x[i] -= mean;
+    }
+
     public static float Peak(float[] x)
     {
         var peak = 0f;
