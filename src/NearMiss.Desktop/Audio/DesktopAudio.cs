@@ -8,7 +8,12 @@ namespace NearMiss.Desktop;
 /// </summary>
 public sealed unsafe class DesktopAudio : IDisposable
 {
-    private const int FramesPerBuffer = 2048;
+    /// <summary>
+    /// The device plays one buffer while the game refills the other, once a frame: a buffer has to outlast
+    /// the slowest frame the game paces itself at (the menu's 20 a second, 50 ms) with room for a late
+    /// one, or the device runs dry and the sound breaks up. 3072 frames is 70 ms.
+    /// </summary>
+    internal const int FramesPerBuffer = 3072;
     private readonly AudioMixer _mixer = new();
     private readonly float[] _buffer = new float[FramesPerBuffer * 2];
     private AudioStream _stream;
