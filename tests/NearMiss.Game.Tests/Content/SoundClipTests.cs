@@ -56,6 +56,18 @@ public class SoundClipTests
         }
     }
 
+    public static TheoryData<string> Ambiences => [.. SoundNames.Ambiences];
+
+    [Theory]
+    [MemberData(nameof(Ambiences))]
+    public void An_ambience_starts_out_of_silence_without_a_step(string name)
+    {
+        var clip = Library.Get(name);
+        var first = clip.samples.Take(clip.channels).Max(MathF.Abs);
+
+        Assert.True(first < 0.01f, $"{name} opens its scene with a step to {first:0.000}");
+    }
+
     [Fact]
     public void A_bomb_beep_has_died_away_when_the_fastest_beat_restarts_it()
     {

@@ -22,7 +22,7 @@ public static partial class SoundClips
             BirdCall(left, right, ref noise, (int)(length * (call + noise.Range(0f, 0.7f)) / 9f));
         var send = left.Zip(right, (a, b) => 0.5f * (a + b)).ToArray();
         new Reverb(0.55f, 0.5f, Rate).Process(send, left, right, 0.35f, loop: true);
-        return Master.Stereo("ForestAmbience", left, right, AmbienceRms * 0.8f, AmbiencePeak);
+        return Ambience("ForestAmbience", left, right, AmbienceRms * 0.8f);
     }
 
     /// <summary>Waves rolling onto a shore: two swells per loop, each a rising roar, a break and a fizzing retreat. 8 s, stereo, looping.</summary>
@@ -49,7 +49,7 @@ public static partial class SoundClips
             }
             sides[s] = roar;
         }
-        return Master.Stereo("WaterWaves", sides[0], sides[1], AmbienceRms, AmbiencePeak);
+        return Ambience("WaterWaves", sides[0], sides[1], AmbienceRms);
     }
 
     /// <summary>A cave: dark room tone and slow drips ringing off the rock. 8 s, stereo, looping.</summary>
@@ -82,7 +82,7 @@ public static partial class SoundClips
             right[i] += 0.5f * drips[i];
         }
         new Reverb(0.8f, 0.55f, Rate).Process(drips, left, right, 1.6f, loop: true);
-        return Master.Stereo("CaveDrip", left, right, AmbienceRms * 0.7f, AmbiencePeak);
+        return Ambience("CaveDrip", left, right, AmbienceRms * 0.7f);
     }
 
     /// <summary>0 at both ends: a wave gathers (quadratic), breaks at 40 % and drains away.</summary>

@@ -39,7 +39,7 @@ public static partial class SoundClips
                 LoopShape.Add(right, start + n, v * (1f + pan), loop: true);
             }
         }
-        return Master.Stereo("Rain", left, right, AmbienceRms, AmbiencePeak);
+        return Ambience("Rain", left, right, AmbienceRms);
     }
 
     /// <summary>Open-country wind: a roar whose pitch and strength wander in gusts, with a thin whistle on the strongest. 10 s, stereo, looping.</summary>
@@ -68,7 +68,7 @@ public static partial class SoundClips
             }
             sides[s] = roar;
         }
-        return Master.Stereo("Wind", sides[0], sides[1], AmbienceRms, AmbiencePeak);
+        return Ambience("Wind", sides[0], sides[1], AmbienceRms);
     }
 
     /// <summary>A city from a rooftop: low traffic rumble, distant hiss, a few cars passing and a faint electrical hum. 8 s, stereo, looping.</summary>
@@ -87,7 +87,7 @@ public static partial class SoundClips
             right[i] = 2.5f * right[i] + 0.25f * distant[(i + Rate / 2) % length] + hum;
         }
         for (var car = 0; car < 3; car++) PassingCar(left, right, ref noise, (int)(length * (car + noise.Range(0f, 0.6f)) / 3f));
-        return Master.Stereo("CityHum", left, right, AmbienceRms, AmbiencePeak);
+        return Ambience("CityHum", left, right, AmbienceRms);
     }
 
     /// <summary>A car going by in the distance, its tyre roar swelling, dropping in pitch and crossing the stereo field.</summary>
@@ -106,6 +106,16 @@ public static partial class SoundClips
             LoopShape.Add(left, start + n, v * (1f - pan), loop: true);
             LoopShape.Add(right, start + n, v * (1f + pan), loop: true);
         }
+    }
+
+    /// <summary>
+    /// Masters an ambient bed. Its loop is cut at a quiet moment, since the bed starts playing the instant
+    /// its scene opens.
+    /// </summary>
+    private static AudioClip Ambience(string name, float[] left, float[] right, float targetRms)
+    {
+        LoopShape.StartQuiet(left, right, Rate / 20);
+        return Master.Stereo(name, left, right, targetRms, AmbiencePeak);
     }
 
     /// <summary>Looping noise band-limited between two corners.</summary>

@@ -31,6 +31,28 @@ internal static class LoopShape
         return p;
     }
 
+    /// <summary>
+    /// Turns a stereo loop so it begins at its quietest frame among the first <paramref name="search"/>: the
+    /// same circle, cut where a source starting it out of silence steps by next to nothing.
+    /// </summary>
+    public static void StartQuiet(float[] left, float[] right, int search)
+    {
+        var start = 0;
+        var quietest = float.MaxValue;
+        for (var i = 0; i < Math.Min(search, left.Length); i++)
+        {
+            var level = MathF.Max(MathF.Abs(left[i]), MathF.Abs(right[i]));
+            if (level < quietest) (quietest, start) = (level, i);
+        }
+        if (start == 0) return;
+        foreach (var x in new[] { left, right })
+        {
+            var head = x[..start];
+            Array.Copy(x, start, x, 0, x.Length - start);
+            head.CopyTo(x, x.Length - start);
+        }
+    }
+
     /// <summary>Adds <paramref name="value"/> at <paramref name="index"/>, wrapping round a looping buffer.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void Add(float[] x, int index, float value, bool loop)
