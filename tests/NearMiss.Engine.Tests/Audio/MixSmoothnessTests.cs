@@ -99,4 +99,24 @@ public class MixSmoothnessTests
         Assert.True(LargestStep(left) < 0.01f, $"{what}: the waveform steps by {LargestStep(left):0.000}");
         Assert.True(MathF.Abs(left[^1] - left[0]) > 0.2f, $"{what}: the change was not heard at all");
     }
+
+    [Fact]
+    public void A_volume_of_nothing_is_silence_once_the_glide_is_over()
+    {
+        TestWorld.Create();
+        Play(Steady(0.5f), Vector3.Zero);
+        var mixer = new AudioMixer();
+        var stereo = new float[2 * 256];
+        mixer.Mix(stereo);
+
+        AudioListener.volume = 0f;
+        mixer.Mix(stereo);
+        Assert.Equal(0f, stereo[^1]);
+        mixer.Mix(stereo);
+        Assert.All(stereo, v => Assert.Equal(0f, v));
+
+        AudioListener.volume = 1f;
+        mixer.Mix(stereo);
+        Assert.Equal(0.5f, stereo[^1], 5);
+    }
 }
