@@ -42,6 +42,9 @@ public sealed class WindowFrame : IDisposable
     /// <summary>Milliseconds of the last frame's work spent in the game itself (the engine tick), not drawing.</summary>
     public double tickMs { get; private set; }
 
+    /// <summary>Refills the sound device's played buffers; also called while the window waits between frames.</summary>
+    public void FeedSound() => _audio.Update();
+
     public void Run(float dt)
     {
         _work.Restart();

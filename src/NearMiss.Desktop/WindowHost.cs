@@ -10,7 +10,7 @@ public static class WindowHost
     public const int NoWindowExitCode = 5;
 
     /// <summary>Frame rates below this are paced by the game's own wait, which keeps reading input.</summary>
-    private const int OwnPacingBelow = 40;
+    internal const int OwnPacingBelow = 40;
 
     /// <summary>The window library crashes outright when it finds no display on Linux, so the game looks first.</summary>
     public static bool HasDisplay => !OperatingSystem.IsLinux() ||
@@ -34,6 +34,7 @@ public static class WindowHost
         Raylib.SetTargetFPS(FrameCap(Application.targetFrameRate, cl));
 
         var frame = new WindowFrame(session, cl);
+        Action feedSound = frame.FeedSound;
         var stats = new FrameStats();
         const string MenuSceneName = "MainMenuNew";
         var wall = Stopwatch.StartNew();
@@ -72,7 +73,7 @@ public static class WindowHost
                     // Keeps the beat; after a late frame the next one starts at once and the beat goes on from
                     // there, rather than rushing frames to catch up.
                     nextFrameAt = Math.Max(nextFrameAt + 1.0 / cap, wall.Elapsed.TotalSeconds);
-                    BetweenFrames.WaitPolling(wall, nextFrameAt);
+                    BetweenFrames.WaitPolling(wall, nextFrameAt, feedSound);
                 }
                 stats.FrameDone(frame.drawCalls, frame.meshTriangles, frame.workMs, frame.tickMs);
                 if (SceneManager.GetActiveScene().name == MenuSceneName) stats.MenuShown();

@@ -9,11 +9,12 @@ namespace NearMiss.Desktop;
 public sealed unsafe class DesktopAudio : IDisposable
 {
     /// <summary>
-    /// The device plays one buffer while the game refills the other, once a frame: a buffer has to outlast
-    /// the slowest frame the game paces itself at (the menu's 20 a second, 50 ms) with room for a late
-    /// one, or the device runs dry and the sound breaks up. 3072 frames is 70 ms.
+    /// The device plays one buffer while the game refills the other: once a frame, and every few milliseconds
+    /// while the window waits out a slow frame rate (the menu's 20 a second). A buffer has to outlast the
+    /// longest stretch between refills, a frame at the slowest rate the window library paces, with room for a
+    /// late one; a longer buffer would only delay every sound. 2048 frames is 46 ms.
     /// </summary>
-    internal const int FramesPerBuffer = 3072;
+    internal const int FramesPerBuffer = 2048;
     private readonly AudioMixer _mixer = new();
     private readonly float[] _buffer = new float[FramesPerBuffer * 2];
     private AudioStream _stream;

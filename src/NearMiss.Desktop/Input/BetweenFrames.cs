@@ -52,16 +52,20 @@ public static class BetweenFrames
 
     /// <summary>
     /// Waits until <paramref name="until"/> on the clock, polling the window's events every few
-    /// milliseconds and keeping what they held.
+    /// milliseconds and keeping what they held. <paramref name="afterEachPoll"/> runs after every poll: the
+    /// sound device is refilled there, since a wait can be longer than its buffers last.
     /// </summary>
-    public static void WaitPolling(System.Diagnostics.Stopwatch clock, double until)
+    public static void WaitPolling(System.Diagnostics.Stopwatch clock, double until, Action? afterEachPoll = null)
     {
-        const double Slice = 0.004;
         for (double left = until - clock.Elapsed.TotalSeconds; left > 0; left = until - clock.Elapsed.TotalSeconds)
         {
-            Raylib.WaitTime(Math.Min(Slice, left));
+            Raylib.WaitTime(Math.Min(PollSeconds, left));
             Raylib.PollInputEvents();
             Sample();
+            afterEachPoll?.Invoke();
         }
     }
+
+    /// <summary>How often the wait polls the window's events.</summary>
+    public const double PollSeconds = 0.004;
 }

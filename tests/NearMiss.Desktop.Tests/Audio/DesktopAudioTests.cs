@@ -4,13 +4,16 @@ namespace NearMiss.Desktop.Tests;
 
 public class DesktopAudioTests
 {
+    // The device is refilled once a frame and, at the slow rates the window paces itself, at every poll of
+    // its wait: the longest stretch without a refill is a frame just fast enough for the window library to
+    // pace. A buffer shorter than that, running a little late, breaks the sound up.
     [Fact]
-    public void A_device_buffer_outlasts_a_late_frame_at_the_slowest_pace_the_game_sets()
+    public void A_device_buffer_outlasts_the_longest_stretch_between_refills()
     {
         var bufferSeconds = (double)DesktopAudio.FramesPerBuffer / AudioClip.DefaultSampleRate;
-        var slowestFrame = 1.0 / MenuScript.MenuFrameRate;
+        var longestGap = Math.Max(1.0 / WindowHost.OwnPacingBelow, BetweenFrames.PollSeconds);
 
-        Assert.True(bufferSeconds >= 1.25 * slowestFrame,
-            $"a {bufferSeconds * 1000:0} ms buffer runs dry between {slowestFrame * 1000:0} ms frames running a little late");
+        Assert.True(bufferSeconds >= 1.5 * longestGap,
+            $"a {bufferSeconds * 1000:0} ms buffer runs dry between refills {longestGap * 1000:0} ms apart running late");
     }
 }
