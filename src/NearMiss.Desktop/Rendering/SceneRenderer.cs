@@ -38,7 +38,7 @@ public sealed class SceneRenderer : IDisposable
         _opaque.Clear();
         _transparent.Clear();
         var view = _camera.viewMatrix;
-        float tanV = MathF.Tan(_camera.fieldOfView * 0.5f * MathF.PI / 180f);
+        float tanV = MathF.Tan(_camera.verticalFieldOfView * 0.5f * MathF.PI / 180f);
         float tanH = tanV * _camera.aspect;
         var renderers = MeshRenderer.allRenderers;
         for (int i = 0; i < renderers.Count; i++)

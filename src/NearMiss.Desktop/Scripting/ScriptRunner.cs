@@ -99,11 +99,7 @@ public sealed class ScriptRunner(IReadOnlyList<PlayStep> steps, IScriptScreen sc
         _phase++;
     }
 
-    private static Vector2 ToScreen(Vector2 canvas)
-    {
-        var (scale, offset) = Screen.CanvasFit();
-        return canvas * scale + offset;
-    }
+    private static Vector2 ToScreen(Vector2 canvas) => Screen.FromCanvas(canvas);
 
     private static string? StoredText(string key)
     {

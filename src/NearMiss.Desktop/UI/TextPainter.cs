@@ -13,7 +13,7 @@ internal sealed class TextPainter(GlyphTable glyphs)
     private const float LineHeight = 1.2f;
     private readonly TextLayout _layout = new();
 
-    public void Draw(in UIDrawItem item, Text label, float scale, Vector2 offset, Shadow? shadow)
+    public void Draw(in UIDrawItem item, Text label, float scale, Shadow? shadow)
     {
         var color = item.finalColor;
         if (string.IsNullOrEmpty(label.text) || color.a <= 0f || label.fontSize <= 0) return;
@@ -29,16 +29,16 @@ internal sealed class TextPainter(GlyphTable glyphs)
         if (shadow is { isActiveAndEnabled: true })
         {
             var shadowColor = UiColors.ToRaylib(UiColors.WithAlpha(shadow.effectColor, color.a));
-            Stamp(item, label, scale, offset + shadow.effectDistance * scale, shadowColor, boldShift);
+            Stamp(item, label, scale, shadow.effectDistance * scale, shadowColor, boldShift);
         }
         if (label.outlineColor.a > 0f)
         {
             var outline = UiColors.ToRaylib(UiColors.WithAlpha(label.outlineColor, color.a));
             for (int dx = -1; dx <= 1; dx++)
             for (int dy = -1; dy <= 1; dy++)
-                if (dx != 0 || dy != 0) Stamp(item, label, scale, offset + new Vector2(dx, dy) * stroke, outline, boldShift);
+                if (dx != 0 || dy != 0) Stamp(item, label, scale, new Vector2(dx, dy) * stroke, outline, boldShift);
         }
-        Stamp(item, label, scale, offset, UiColors.ToRaylib(color), boldShift);
+        Stamp(item, label, scale, Vector2.Zero, UiColors.ToRaylib(color), boldShift);
     }
 
     private void Stamp(in UIDrawItem item, Text label, float scale, Vector2 offset, Raylib_cs.Color color, float boldShift)

@@ -6,7 +6,7 @@ using Texture2D = Raylib_cs.Texture2D;
 namespace NearMiss.Desktop;
 
 /// <summary>
-/// Draws the enabled canvases over the 3D view, letter-boxed from the 1280 x 720 layout into the window:
+/// Draws the enabled canvases over the 3D view, the 1280 x 720 layout scaled to the window's tighter side:
 /// images as filled shapes (rectangles, rounded rectangles, circles) or textures, cut to their fill, in their
 /// colour times their button's tint; labels with their font, alignment, outline and shadow. Call it between
 /// BeginDrawing and EndDrawing, after the 3D pass. Nothing is allocated per frame once it has warmed up.
@@ -45,7 +45,7 @@ public sealed class UiRenderer
 
     public void Draw(UIDrawList list)
     {
-        var (scale, offset) = Screen.CanvasFit();
+        float scale = Screen.canvasScale;
         // The batch keeps drawing later, so flush the 3D pass first; shapes come in either winding.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -56,10 +56,10 @@ public sealed class UiRenderer
             switch (item.graphic)
             {
                 case Image image:
-                    DrawImage(item, image, scale, offset, shadow);
+                    DrawImage(item, image, scale, shadow);
                     break;
                 case Text label:
-                    _text.Draw(item, label, scale, offset, shadow);
+                    _text.Draw(item, label, scale, shadow);
                     break;
             }
         }
@@ -67,7 +67,7 @@ public sealed class UiRenderer
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void DrawImage(in UIDrawItem item, Image image, float scale, Vector2 offset, Shadow? shadow)
+    private void DrawImage(in UIDrawItem item, Image image, float scale, Shadow? shadow)
     {
         var color = item.finalColor;
         if (color.a <= 0f) return;
@@ -86,7 +86,7 @@ public sealed class UiRenderer
         if (shadow is { isActiveAndEnabled: true })
         {
             var shadowColor = UiColors.ToRaylib(UiColors.WithAlpha(shadow.effectColor, color.a));
-            FanEmitter.Draw(_shape.Points, m, scale, offset + shadow.effectDistance * scale, shadowColor, _white, item.rect, _whiteUv);
+            FanEmitter.Draw(_shape.Points, m, scale, shadow.effectDistance * scale, shadowColor, _white, item.rect, _whiteUv);
         }
         if (textured)
         {
@@ -94,8 +94,8 @@ public sealed class UiRenderer
             var picture = sprite!.texture;
             var texture = _textures.TryGetValue(sprite, out var set) ? set : _uploads.Get(picture!);
             var uv = picture != null && !_textures.ContainsKey(sprite) ? new Rectangle(0f, 1f, 1f, -1f) : new Rectangle(0f, 0f, 1f, 1f);
-            FanEmitter.Draw(_shape.Points, m, scale, offset, UiColors.ToRaylib(color), texture, item.rect, uv);
+            FanEmitter.Draw(_shape.Points, m, scale, Vector2.Zero, UiColors.ToRaylib(color), texture, item.rect, uv);
         }
-        else FanEmitter.Draw(_shape.Points, m, scale, offset, UiColors.ToRaylib(color), _white, item.rect, _whiteUv);
+        else FanEmitter.Draw(_shape.Points, m, scale, Vector2.Zero, UiColors.ToRaylib(color), _white, item.rect, _whiteUv);
     }
 }

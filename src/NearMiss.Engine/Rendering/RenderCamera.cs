@@ -11,7 +11,7 @@ public sealed class RenderCamera
     public Vector3 position;
     public Quaternion rotation = Quaternion.Identity;
 
-    /// <summary>Vertical field of view in degrees.</summary>
+    /// <summary>Vertical field of view in degrees, in a 16:9 frame.</summary>
     public float fieldOfView = 60f;
 
     public float nearClipPlane = 0.3f;
@@ -19,6 +19,9 @@ public sealed class RenderCamera
 
     /// <summary>Width over height of the target.</summary>
     public float aspect = 16f / 9f;
+
+    /// <summary>The vertical field of view drawn at this aspect: wider than set in a frame narrower than 16:9.</summary>
+    public float verticalFieldOfView => FieldOfView.VerticalFor(fieldOfView, aspect);
 
     public Vector3 forward => Vector3.Transform(Vector3.UnitZ, rotation);
     public Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
@@ -70,7 +73,7 @@ public sealed class RenderCamera
     {
         get
         {
-            var yScale = 1f / MathF.Tan(fieldOfView * MathF.PI / 360f);
+            var yScale = 1f / MathF.Tan(verticalFieldOfView * MathF.PI / 360f);
             var xScale = yScale / aspect;
             float n = nearClipPlane, f = farClipPlane;
             return new Matrix4x4(

@@ -33,8 +33,9 @@ public sealed class UIDrawList
         _buttons.Clear();
         _indexOf.Clear();
         CanvasRegistry.SortedRoots(_canvases);
+        var screen = Screen.canvasRect;
         foreach (var canvas in _canvases)
-            Walk(canvas.transform, UIRect.Reference, Matrix3x2.Identity, canvas, true);
+            Walk(canvas.transform, screen, Matrix3x2.Identity, canvas, true);
         ApplyButtonTints();
         // Slots left over from a longer list would keep the last scene's widgets alive.
         if (previous > _count) Array.Clear(_items, _count, previous - _count);

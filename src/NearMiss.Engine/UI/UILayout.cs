@@ -25,16 +25,16 @@ internal static class UILayout
         toCanvas = own.IsIdentity ? parentToCanvas : own * parentToCanvas;
     }
 
-    /// <summary>From the top of the hierarchy down to this object; a root canvas fills the reference screen.</summary>
+    /// <summary>From the top of the hierarchy down to this object; a root canvas fills the window.</summary>
     public static void Resolve(Transform t, out UIRect rect, out Matrix3x2 toCanvas)
     {
         if (IsRootCanvas(t) || t.parent == null && t.gameObject.GetComponent<RectTransform>() == null)
         {
-            rect = UIRect.Reference;
+            rect = Screen.canvasRect;
             toCanvas = Matrix3x2.Identity;
             return;
         }
-        UIRect parentRect = UIRect.Reference;
+        UIRect parentRect = Screen.canvasRect;
         Matrix3x2 parentToCanvas = Matrix3x2.Identity;
         if (t.parent != null) Resolve(t.parent, out parentRect, out parentToCanvas);
         Child(t, parentRect, parentToCanvas, out rect, out toCanvas);

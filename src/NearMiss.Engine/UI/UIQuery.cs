@@ -50,11 +50,12 @@ public static class UIQuery
     public static List<string> VisibleTexts()
     {
         var list = new UIDrawList().Build();
+        var screen = Screen.canvasRect;
         var result = new List<string>();
         foreach (ref readonly var item in list.Items)
         {
             if (item.graphic is not Text t || string.IsNullOrEmpty(t.text) || item.finalColor.a <= 0f) continue;
-            if (item.canvasBounds.Overlaps(UIRect.Reference)) result.Add(t.text);
+            if (item.canvasBounds.Overlaps(screen)) result.Add(t.text);
         }
         return result;
     }

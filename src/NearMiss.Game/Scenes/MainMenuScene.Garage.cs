@@ -51,10 +51,11 @@ internal sealed partial class MainMenuScene
 
     private void BuildGarageButtons(Transform p)
     {
-        garagePrevious = Bind(UiKit.Button("Previous", p, "", UiKit.Left, new Vector2(350, 0), new Vector2(64, 64), null, UiTheme.Panel),
+        // Either side of the showroom car, which the camera keeps at a fixed spot from the view's centre.
+        garagePrevious = Bind(UiKit.Button("Previous", p, "", UiKit.Center, new Vector2(-258, 0), new Vector2(64, 64), null, UiTheme.Panel),
             menu.PreviousCarButton);
         UiParts.Icon("Arrow", garagePrevious.transform, UiIcons.ArrowLeft, UiKit.Center, Vector2.Zero, 40);
-        garageNext = Bind(UiKit.Button("Next", p, "", UiKit.Left, new Vector2(770, 0), new Vector2(64, 64), null, UiTheme.Panel),
+        garageNext = Bind(UiKit.Button("Next", p, "", UiKit.Center, new Vector2(162, 0), new Vector2(64, 64), null, UiTheme.Panel),
             menu.NextCarButton);
         UiParts.Icon("Arrow", garageNext.transform, UiIcons.ArrowRight, UiKit.Center, Vector2.Zero, 40);
 

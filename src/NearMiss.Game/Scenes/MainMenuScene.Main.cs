@@ -26,6 +26,11 @@ internal sealed partial class MainMenuScene
         var shade = UiKit.Panel("LeftShade", p, UiKit.Left, Vector2.Zero, new Vector2(760, 720), new Color(0.02f, 0.03f, 0.07f, 0.8f), 0f);
         shade.sprite = UiIcons.FadeRight;
         shade.raycastTarget = false;
+        // Top to bottom of any window, however tall.
+        var shadeRect = shade.GetComponent<RectTransform>()!;
+        shadeRect.anchorMin = Vector2.Zero;
+        shadeRect.anchorMax = new Vector2(0f, 1f);
+        shadeRect.sizeDelta = new Vector2(760, 0);
         UiKit.Label("Brand", p, "NEAR MISS", UiKit.TopLeft, new Vector2(44, 18), new Vector2(400, 56), 46, TextAnchor.MiddleLeft);
         UiKit.Label("Tagline", p, "极速超车", UiKit.TopLeft, new Vector2(48, 70), new Vector2(300, 28), 22, TextAnchor.MiddleLeft, UiTheme.Accent);
 

@@ -77,7 +77,7 @@ public class UiRendererTests
     }
 
     [WindowFact]
-    public void A_square_window_letterboxes_the_canvas()
+    public void A_square_window_fits_the_layout_to_its_width_and_keeps_corner_widgets_in_the_corner()
     {
         RaylibThread.Run(() =>
         {
@@ -87,15 +87,17 @@ public class UiRendererTests
             var renderer = new UiRenderer(Raylib.GetFontDefault());
             using var shot = Snapshot.Take(1000, 1000, () => { Raylib.ClearBackground(new RColor(0, 0, 0, 255)); renderer.Draw(); });
             shot.Save("ui-menu-1000x1000.png");
+            const float s = 1000f / 1280f;
             Screen.width = Screen.height = 1000;
             var playAt = Screen.FromCanvas(Centre(menu.play) + new Vector2(-170f, 0f));
-            var cashAt = Screen.FromCanvas(UIQuery.CanvasCenter(menu.canvas.transform.Find("Cash")!));
             Screen.width = 1280;
             Screen.height = 720;
-            Assert.Equal(218.75f + 250f * 0.78125f, playAt.Y - 34f * 0.78125f, 1); // the button's top edge, scaled and shifted down
+            // The centred panel (560 tall) sits on the window's middle line, its play button 170 below its top.
+            Assert.Equal(500f + (170f - 280f) * s, playAt.Y - 34f * s, 1);
             Assert.True(Snapshot.Near(Rl(MenuSample.Play), shot.At(playAt), 3));
-            Assert.True(cashAt.Y > 218.75f);
-            Assert.Equal(0, shot.Count(0, 0, 1000, 215, new RColor(255, 255, 255, 255), 60)); // the bars stay empty
+            // The cash pill is anchored top right: its coin shows 32 + 210 - 30 and 28 + 26 in from that corner.
+            var coinAt = new Vector2(1000f - 212f * s, 54f * s);
+            Assert.True(Snapshot.Near(Rl(MenuSample.Rgb(0xFFC83D)), shot.At(coinAt), 6), $"{shot.At(coinAt)}");
         });
     }
 

@@ -52,6 +52,24 @@ public class RenderCameraTests
         Assert.Equal(1f, side.X, 1e-4f);
     }
 
+    // Where the edges of a 16:9 view at 60 degrees show in windows of other shapes: a narrower one keeps the
+    // width of view and shows more above and below; a wider one keeps the height and shows more at the sides.
+    [Theory]
+    [InlineData(16f / 9f, 1f, 1f)]
+    [InlineData(4f / 3f, 1f, 0.875f)]
+    [InlineData(1280f / 1024f, 1f, 0.8516f)]
+    [InlineData(720f / 1000f, 1f, 0.7025f)]
+    [InlineData(2560f / 1080f, 0.875f, 1f)]
+    public void A_window_narrower_than_16_by_9_keeps_the_width_of_view(float aspect, float sideX, float topY)
+    {
+        var camera = new RenderCamera { fieldOfView = 60f, aspect = aspect };
+        float tanHalf = MathF.Tan(30f * MathF.PI / 180f);
+        var side = camera.WorldToViewportPoint(new Vector3(10f * tanHalf * 16f / 9f, 0f, 10f));
+        var top = camera.WorldToViewportPoint(new Vector3(0f, 10f * tanHalf, 10f));
+        Assert.Equal(sideX, side.X, 3e-3f);
+        Assert.Equal(topY, top.Y, 3e-3f);
+    }
+
     [Fact]
     public void Look_at_points_forward_at_the_target_with_up_kept_up()
     {
