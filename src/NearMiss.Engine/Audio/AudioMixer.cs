@@ -3,6 +3,7 @@ namespace NearMiss.Engine;
 /// <summary>
 /// Mixes every playing source into one stereo buffer: pitch by resampling, loops sample-exact, 3D sources
 /// attenuated and panned against the listener. The window pushes the buffer to the sound device; tests read it.
+/// A paused listener hears only the sources made to ignore its pause (the screens' own clicks).
 /// </summary>
 public sealed class AudioMixer(int sampleRate = AudioClip.DefaultSampleRate)
 {
@@ -12,7 +13,7 @@ public sealed class AudioMixer(int sampleRate = AudioClip.DefaultSampleRate)
     public void Mix(Span<float> stereo)
     {
         stereo.Clear();
-        if (AudioListener.pause) return;
+        bool paused = AudioListener.pause;
         int frames = stereo.Length / 2;
         var listener = AudioListener.active;
         var ear = listener?.transform.position ?? Vector3.Zero;
@@ -22,9 +23,10 @@ public sealed class AudioMixer(int sampleRate = AudioClip.DefaultSampleRate)
         for (int s = 0; s < sources.Count; s++)
         {
             var src = sources[s];
-            if (src.destroyed) continue;
+            // A source skipped while paused keeps its last levels, and glides on from them once unpaused.
+            if (src.destroyed || (paused && !src.ignoreListenerPause)) continue;
             var (gain, pan) = Spatial(src, ear, earRight);
-            gain = src.mute ? 0f : gain * master;
+            gain = src.mute ? 0f : gain * (src.ignoreListenerVolume ? 1f : master);
             float left = gain * MathF.Min(1f, 1f - pan), right = gain * MathF.Min(1f, 1f + pan);
             bool sounding = (src.isPlaying && src.clip != null) || src.oneShots.Count > 0;
             // Gains glide from where the last buffer left them, so a car passing, a muted source or a moved
@@ -32,8 +34,13 @@ public sealed class AudioMixer(int sampleRate = AudioClip.DefaultSampleRate)
             bool glide = sounding && src.mixedBefore;
             var (fromLeft, fromRight) = glide ? src.mixedGain : (left, right);
             float fromVolume = glide ? src.mixedVolume : src.volume;
+            // Pitch glides the same way: an engine revving with the car's speed rises smoothly, not in a
+            // staircase of one step per buffer.
+            float pitch = MathF.Max(MinPitch, src.pitch);
+            var pitchRamp = new PitchRamp(glide ? src.mixedPitch : pitch, pitch, frames);
             src.mixedGain = (left, right);
             src.mixedVolume = src.volume;
+            src.mixedPitch = pitch;
             src.mixedBefore = sounding;
             // A muted source holds its place once it has faded out.
             if (!sounding || (src.mute && fromLeft == 0f && fromRight == 0f)) continue;
@@ -41,13 +48,13 @@ public sealed class AudioMixer(int sampleRate = AudioClip.DefaultSampleRate)
             if (src.isPlaying && src.clip != null)
             {
                 var withVolume = new Ramp(fromLeft * fromVolume, fromRight * fromVolume, left * src.volume, right * src.volume, frames);
-                bool keep = MixClip(stereo, frames, src.clip, ref src.position, src.pitch, 1f, withVolume, src.loop);
+                bool keep = MixClip(stereo, frames, src.clip, ref src.position, pitchRamp, 1f, withVolume, src.loop);
                 if (!keep) { src.isPlaying = false; src.position = 0; }
             }
             for (int i = src.oneShots.Count - 1; i >= 0; i--)
             {
                 var (clip, vol, pos) = src.oneShots[i];
-                bool keep = MixClip(stereo, frames, clip, ref pos, src.pitch, vol, ramp, false);
+                bool keep = MixClip(stereo, frames, clip, ref pos, pitchRamp, vol, ramp, false);
                 if (keep) src.oneShots[i] = (clip, vol, pos);
                 else src.oneShots.RemoveAt(i);
             }
@@ -69,14 +76,16 @@ public sealed class AudioMixer(int sampleRate = AudioClip.DefaultSampleRate)
         return (1f - blend + blend * att, pan * blend);
     }
 
-    private bool MixClip(Span<float> stereo, int frames, AudioClip clip, ref double position, float pitch,
+    private const float MinPitch = 0.01f;
+
+    private bool MixClip(Span<float> stereo, int frames, AudioClip clip, ref double position, PitchRamp pitch,
         float volume, Ramp ramp, bool loop)
     {
         var data = clip.samples;
         int ch = clip.channels;
         int length = clip.frameCount;
         if (length == 0) return false;
-        double step = Math.Max(0.01, pitch) * clip.sampleRate / SampleRate;
+        double rate = (double)clip.sampleRate / SampleRate;
         double pos = position;
         for (int f = 0; f < frames; f++)
         {
@@ -93,7 +102,7 @@ public sealed class AudioMixer(int sampleRate = AudioClip.DefaultSampleRate)
             var (leftGain, rightGain) = ramp.At(f);
             stereo[f * 2] += (l0 + (l1 - l0) * frac) * leftGain * volume;
             stereo[f * 2 + 1] += (r0 + (r1 - r0) * frac) * rightGain * volume;
-            pos += step;
+            pos += pitch.At(f) * rate;
         }
         position = pos;
         return true;
@@ -107,5 +116,11 @@ public sealed class AudioMixer(int sampleRate = AudioClip.DefaultSampleRate)
             float u = (frame + 1f) / frames;
             return (fromLeft + (toLeft - fromLeft) * u, fromRight + (toRight - fromRight) * u);
         }
+    }
+
+    /// <summary>The playback rate from the last buffer's pitch to this one's, reached on its last frame.</summary>
+    private readonly struct PitchRamp(float from, float to, int frames)
+    {
+        public double At(int frame) => from + (double)(to - from) * (frame + 1) / frames;
     }
 }

@@ -18,14 +18,21 @@ public sealed class AudioSource : Behaviour
     public float minDistance = 1f;
     public float maxDistance = 500f;
 
+    /// <summary>Sounds while the listener is paused: a paused game's own screens still click.</summary>
+    public bool ignoreListenerPause;
+
+    /// <summary>Plays at its own volume whatever the master volume is.</summary>
+    public bool ignoreListenerVolume;
+
     /// <summary>Play position in sample frames of the clip; the mixer advances it.</summary>
     [NotCopied] public double position;
     [NotCopied] public bool isPlaying;
     internal readonly List<(AudioClip clip, float volume, double position)> oneShots = new();
 
-    /// <summary>The gains and volume the mixer ended its last buffer on, and whether it mixed this source then.</summary>
+    /// <summary>The gains, volume and pitch the mixer ended its last buffer on, and whether it mixed this source then.</summary>
     [NotCopied] internal (float left, float right) mixedGain;
     [NotCopied] internal float mixedVolume;
+    [NotCopied] internal float mixedPitch;
     [NotCopied] internal bool mixedBefore;
 
     public static IReadOnlyList<AudioSource> allSources => Enabled;

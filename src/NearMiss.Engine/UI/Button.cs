@@ -21,6 +21,12 @@ public class Button : Behaviour
 
     private SelectionState _state;
 
+    /// <summary>
+    /// Every button's click, after the button's own handlers: whatever every press does alike (its sound)
+    /// hangs here once instead of on each button.
+    /// </summary>
+    public static event Action<Button>? anyClicked;
+
     /// <summary>Set by the UI system from the pointer; the renderer reads it. A button that takes no clicks reads Disabled.</summary>
     public SelectionState state
     {
@@ -46,5 +52,7 @@ public class Button : Behaviour
     {
         if (!interactable || !isActiveAndEnabled) return;
         onClick.Invoke();
+        try { anyClicked?.Invoke(this); }
+        catch (Exception e) { Guard.Report("button click listener", e); }
     }
 }

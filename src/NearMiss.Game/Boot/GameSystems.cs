@@ -7,5 +7,6 @@ public static class GameSystems
     {
         runtime.AddSystem(new UISystem());
         runtime.AddSystem(new PhysicsWorld());
+        runtime.AddSystem(new UiSounds());
     }
 }

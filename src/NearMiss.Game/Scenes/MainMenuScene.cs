@@ -48,6 +48,7 @@ internal sealed partial class MainMenuScene
         swipe.minSwipeDistX = 120f;
         swipe.minSwipeDistY = 120f;
         controller.AddComponent<CreditsLink>();
+        controller.AddComponent<CashChime>();
 
         var keys = controller.AddComponent<MenuKeys>();
         keys.backButtons = Ordered(backKeys);

@@ -11,9 +11,16 @@ public partial class CarController
     /// <summary>How far the wheel is turned, -1 (full left) to 1 (full right), after its smoothing.</summary>
     [NotCopied] public float steerAmount;
 
+    /// <summary>Sideways speed (m/s, positive to the right) the tyres' grip left after the last step: the slide.</summary>
+    [NotCopied] public float sideSlip;
+
     protected override void FixedUpdate()
     {
-        if (rigid == null || rigid.isKinematic) return;
+        if (rigid == null || rigid.isKinematic)
+        {
+            sideSlip = 0f;
+            return;
+        }
         float dt = Time.deltaTime;
         if (dt <= 0f) return;
 
@@ -34,6 +41,7 @@ public partial class CarController
 
         float grip = Mathf.Lerp(lateralGrip, highSpeedGrip, MathF.Abs(vForward) / MaxSpeedMs);
         float newSide = vSide - Mathf.Clamp(vSide, -grip * dt, grip * dt);
+        sideSlip = newSide;
 
         rigid.velocity = forward * newForward + right * newSide;
         float yawRate = Mathf.Lerp(rigid.angularVelocity.Y, TargetYawRate(vForward), yawResponse * dt);

@@ -85,4 +85,30 @@ public class AudioMixerTests
         Assert.Equal(0f, buffer[1], 5);
         Assert.NotNull(ears);
     }
+
+    public static TheoryData<string, bool, bool, float> ListenerRules => new()
+    {
+        { "a game sound, paused", false, false, 0f },
+        { "a game sound at half the master volume", false, false, 0.25f },
+        { "a screen's click, paused at half the master volume", true, false, 0.25f },
+        { "a screen's click at its own volume, paused at nothing", true, true, 0.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(ListenerRules))]
+    public void Only_a_source_that_ignores_the_listener_sounds_through_its_pause_and_volume(
+        string what, bool ignorePause, bool ignoreVolume, float expected)
+    {
+        TestWorld.Create();
+        var src = Source(new AudioClip("dc", Enumerable.Repeat(0.5f, 1000).ToArray()), Vector3.Zero, loop: true);
+        src.ignoreListenerPause = ignorePause;
+        src.ignoreListenerVolume = ignoreVolume;
+        AudioListener.volume = what.Contains("nothing") ? 0f : 0.5f;
+        AudioListener.pause = what.Contains("paused");
+        var buffer = new float[2 * 8];
+        new AudioMixer().Mix(buffer);
+        AudioListener.pause = false;
+
+        Assert.All(buffer, v => Assert.Equal(expected, v, 5));
+    }
 }

@@ -119,4 +119,45 @@ public class MixSmoothnessTests
         mixer.Mix(stereo);
         Assert.Equal(0.5f, stereo[^1], 5);
     }
+
+    public static TheoryData<string, float, float, bool> PitchChanges => new()
+    {
+        { "an engine revving up", 1f, 2f, true },
+        { "an engine dropping a gear's worth", 1.6f, 0.9f, true },
+        { "a one-shot on a source whose pitch moves", 1f, 1.5f, false },
+    };
+
+    /// <summary>
+    /// A straight ramp played back shows the playback rate as the slope of the waveform: a pitch applied
+    /// once per buffer would show as a kink at the buffer's edge.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PitchChanges))]
+    public void A_pitch_change_between_buffers_glides_across_the_next_buffer(string what, float from, float to, bool looping)
+    {
+        TestWorld.Create();
+        const int frames = 1024;
+        const float slope = 0.9f / 8000f;
+        var ramp = new AudioClip("ramp", [.. Enumerable.Range(0, 8000).Select(i => i * slope)]);
+        var source = Play(ramp, Vector3.Zero);
+        if (!looping)
+        {
+            source.Stop();
+            source.PlayOneShot(ramp);
+        }
+        source.pitch = from;
+        var mixer = new AudioMixer();
+        var before = new float[2 * frames];
+        var after = new float[2 * frames];
+        mixer.Mix(before);
+        source.pitch = to;
+        mixer.Mix(after);
+        var left = Left([.. before, .. after]);
+        var rate = Enumerable.Range(1, left.Length - 1).Select(i => (left[i] - left[i - 1]) / slope).ToArray();
+        var kink = Enumerable.Range(1, rate.Length - 1).Max(i => MathF.Abs(rate[i] - rate[i - 1]));
+
+        Assert.True(kink < 0.05f * MathF.Abs(to - from), $"{what}: the rate jumps by {kink:0.000} between two frames");
+        Assert.Equal(from, rate[frames / 2], 2);
+        Assert.Equal(to, rate[^1], 2);
+    }
 }

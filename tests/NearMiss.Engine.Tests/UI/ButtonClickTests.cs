@@ -124,4 +124,25 @@ public class ButtonClickTests
         Assert.Equal(0.25f, item.tint.g);
         Assert.Equal(Color.white, list[list.IndexOf(button.GetComponent<Image>()!)].tint);
     }
+
+    [Theory]
+    [InlineData(true, new[] { "own handler", "every button" })]
+    [InlineData(false, new string[0])]
+    public void The_all_buttons_listener_hears_a_click_after_the_buttons_own_handlers(bool interactable, string[] expected)
+    {
+        var w = new UiWorld();
+        var button = UiWorld.Button(UiWorld.Canvas("menu"), "play", 100f, 100f, 200f, 50f);
+        button.interactable = interactable;
+        var heard = new List<string>();
+        button.onClick.AddListener(() => heard.Add("own handler"));
+        void Every(Button b) { if (b == button) heard.Add("every button"); }
+        Button.anyClicked += Every;
+        try
+        {
+            w.Mouse(On, true);
+            w.Mouse(On, false);
+        }
+        finally { Button.anyClicked -= Every; }
+        Assert.Equal(expected, heard);
+    }
 }

@@ -142,6 +142,8 @@ public class SoundClipTests
     public static TheoryData<string, Func<int, AudioClip>> SeededBuilders => new()
     {
         { "engine", s => SoundClips.EngineLoop(s) },
+        { "player engine", s => SoundClips.PlayerEngine(s) },
+        { "tyre skid", s => SoundClips.TyreSkid(s) },
         { "whoosh", s => SoundClips.NearMissWhoosh(s) },
         { "crash", s => SoundClips.Crash(s) },
         { "explosion", s => SoundClips.Explosion(s) },

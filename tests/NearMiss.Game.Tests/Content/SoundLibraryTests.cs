@@ -59,7 +59,7 @@ public class SoundLibraryTests
         var names = typeof(SoundNames).GetFields().Where(f => f.IsLiteral).Select(f => (string)f.GetValue(null)!);
 
         Assert.Equal(names.Order(), library.Names.Order());
-        Assert.All(SoundNames.Soundtracks.Concat(SoundNames.Ambiences).Append(SoundNames.EngineLoop),
+        Assert.All(SoundNames.Soundtracks.Concat(SoundNames.Ambiences).Append(SoundNames.EngineLoop).Append(SoundNames.PlayerEngine).Append(SoundNames.TyreSkid),
             n => Assert.True(library.IsLooping(n), n));
         Assert.All(new[] { SoundNames.Crash, SoundNames.Explosion, SoundNames.NearMissWhoosh, SoundNames.UiClick },
             n => Assert.False(library.IsLooping(n), n));

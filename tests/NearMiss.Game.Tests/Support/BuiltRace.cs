@@ -22,13 +22,13 @@ public sealed class BuiltRace
     public GameObject player => handler.player!;
     public Quor_PlayerHandler stats => player.GetComponent<Quor_PlayerHandler>()!;
 
-    /// <summary>Loads a race scene of that name; "11-Levels" gets the challenge panels.</summary>
-    public static BuiltRace Load(string sceneName = "01-HighwaySunny", int seed = 7)
+    /// <summary>Loads a race scene of that name; "11-Levels" gets the challenge panels. The car is a test car unless given.</summary>
+    public static BuiltRace Load(string sceneName = "01-HighwaySunny", int seed = 7, GameObject? car = null)
     {
         var s = new BuiltRace();
-        var car = TestCars.Build("Car 0");
+        var template = car ?? TestCars.Build("Car 0");
         s.rt = RaceRuntime.Create(seed);
-        s.rt.SetBuildList([new SceneDefinition(sceneName, _ => s.Build(car, sceneName == General.ChallengeScene)),
+        s.rt.SetBuildList([new SceneDefinition(sceneName, _ => s.Build(template, sceneName == General.ChallengeScene)),
             new SceneDefinition("LoadingScreen", _ => { })]);
         s.rt.LoadSceneNow(sceneName);
         return s;

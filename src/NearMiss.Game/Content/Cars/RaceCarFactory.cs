@@ -2,7 +2,7 @@ namespace NearMiss.Game;
 
 /// <summary>
 /// The fifteen garage cars and the bomb van made ready to race: body, rigid body, collider, controller, run
-/// statistics and outfit, plus headlight beams for the night.
+/// statistics and outfit, the driver's sounds, plus headlight beams for the night.
 /// </summary>
 public static class RaceCarFactory
 {
@@ -46,7 +46,7 @@ public static class RaceCarFactory
 
     public const string BombBeeperSourceName = "Bomb Beeper";
 
-    /// <summary>Rigid body, collider, controller and run statistics on a player car model.</summary>
+    /// <summary>Rigid body, collider, controller, sounds and run statistics on a player car model.</summary>
     private static GameObject Rig(GameObject root, CarDimensions dims, PlayerCarTuning tuning)
     {
         root.layer = RaceLayers.PlayerCar;
@@ -67,6 +67,7 @@ public static class RaceCarFactory
         car.brakeTorque = tuning.brakeTorque;
         car.lowBeamLights = [Beam(root, "LowBeam", 45f, 55f, 1.6f)];
         car.highBeamLights = [Beam(root, "HighBeam", 110f, 30f, 2.6f)];
+        CarSounds.AddTo(root);
 
         root.AddComponent<Quor_PlayerHandler>();
         return root;

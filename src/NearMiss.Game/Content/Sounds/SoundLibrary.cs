@@ -47,6 +47,8 @@ public sealed class SoundLibrary
     private static IEnumerable<(string, bool, Func<AudioClip>)> DefaultEntries() =>
     [
         (SoundNames.EngineLoop, true, () => SoundClips.EngineLoop()),
+        (SoundNames.PlayerEngine, true, () => SoundClips.PlayerEngine()),
+        (SoundNames.TyreSkid, true, () => SoundClips.TyreSkid()),
         (SoundNames.NearMissWhoosh, false, () => SoundClips.NearMissWhoosh()),
         (SoundNames.Crash, false, () => SoundClips.Crash()),
         (SoundNames.Explosion, false, () => SoundClips.Explosion()),

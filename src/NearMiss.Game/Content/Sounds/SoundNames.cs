@@ -4,6 +4,8 @@ namespace NearMiss.Game.Content;
 public static class SoundNames
 {
     public const string EngineLoop = "EngineLoop";
+    public const string PlayerEngine = "PlayerEngine";
+    public const string TyreSkid = "TyreSkid";
     public const string NearMissWhoosh = "NearMissWhoosh";
     public const string Crash = "Crash";
     public const string Explosion = "Explosion";
