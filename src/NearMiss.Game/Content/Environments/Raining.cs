@@ -98,8 +98,9 @@ internal static class Raining
         foreach (var side in RoadBed.Sides)
         {
             Buildings.Shed(c.props, new Vector3(side * 40f, 0f, 25f), new Vector3(40f, 10f, 26f), 90f, Color.FromHex("#8E9298"), Color.FromHex("#5A5E64"));
-            c.glow.AddBox(new Vector3(0.6f, 0.4f, 0.6f), new Vector3(side * 26.5f, 9f, 25f), Color.FromHex("#FFE6B0"));
-            c.Glow(new Vector3(side * 26.2f, 8.7f, 25f), Color.FromHex("#FFE0A8"), 1.6f, 1f, 9f);
+            // A floodlight on the shed's wall, which faces the road 27 m out.
+            c.glow.AddBox(new Vector3(0.6f, 0.4f, 0.6f), new Vector3(side * 26.7f, 9f, 25f), Color.FromHex("#FFE6B0"));
+            c.Glow(new Vector3(side * 26.4f, 8.7f, 25f), Color.FromHex("#FFE0A8"), 1.6f, 1f, 9f);
         }
     }
 

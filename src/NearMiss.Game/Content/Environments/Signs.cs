@@ -32,10 +32,11 @@ internal static class Signs
         var face = lit ? c.glow : c.props;
         foreach (var side in RoadBed.Sides)
         {
-            face.AddBox(new Vector3(7.5f, 2.6f, 0.12f), new Vector3(side * 5.4f, 6.3f, z - 0.4f), panel);
-            face.AddBox(new Vector3(4.8f, 0.42f, 0.05f), new Vector3(side * 5.4f - 0.8f, 6.8f, z - 0.48f), text);
-            face.AddBox(new Vector3(3.2f, 0.42f, 0.05f), new Vector3(side * 5.4f - 1.6f, 6.0f, z - 0.48f), text);
-            face.AddBox(new Vector3(0.9f, 0.9f, 0.05f), new Vector3(side * 5.4f + 2.6f, 6.3f, z - 0.48f), text);
+            // The panels hang on the front of the beams.
+            face.AddBox(new Vector3(7.5f, 2.6f, 0.12f), new Vector3(side * 5.4f, 6.3f, z - 0.3f), panel);
+            face.AddBox(new Vector3(4.8f, 0.42f, 0.05f), new Vector3(side * 5.4f - 0.8f, 6.8f, z - 0.38f), text);
+            face.AddBox(new Vector3(3.2f, 0.42f, 0.05f), new Vector3(side * 5.4f - 1.6f, 6.0f, z - 0.38f), text);
+            face.AddBox(new Vector3(0.9f, 0.9f, 0.05f), new Vector3(side * 5.4f + 2.6f, 6.3f, z - 0.38f), text);
         }
     }
 }

@@ -94,9 +94,10 @@ internal static class Snow
             {
                 var at = new Vector3(side * c.random.Range(28f, 36f), 0f, z);
                 Buildings.House(c.props, at, new Vector3(9f, 5f, 8f), side * 90f, c.random.Vary(Color.FromHex("#8E6446")), SnowWhite, 4.5f);
+                // Light in the house's two windows, which sit 0.3 of its width either side of the door.
                 var face = at.X - side * 4.06f;
-                c.glow.AddBox(new Vector3(0.1f, 1.1f, 1.2f), new Vector3(face, 3.1f, z - 2f), Color.FromHex("#FFD89A"));
-                c.glow.AddBox(new Vector3(0.1f, 1.1f, 1.2f), new Vector3(face, 3.1f, z + 2f), Color.FromHex("#FFD89A"));
+                c.glow.AddBox(new Vector3(0.1f, 1f, 1.1f), new Vector3(face, 3f, z - 2.7f), Color.FromHex("#FFD89A"));
+                c.glow.AddBox(new Vector3(0.1f, 1f, 1.1f), new Vector3(face, 3f, z + 2.7f), Color.FromHex("#FFD89A"));
             }
         }
         Pines(c, 3, 45f, 70f);
