@@ -82,4 +82,16 @@ public sealed class SceneryPlacementTests
                     if (!covered[side, i, k]) holes.Add(new Vector2(X(side, i), Z(k)));
         Assert.True(holes.Count == 0, $"{holes.Count} half-metre cells with nothing under them, e.g. {string.Join(" ", holes.Take(5))}");
     }
+
+    [Theory]
+    [MemberData(nameof(Variants))]
+    public void No_two_faces_share_a_plane_where_they_overlap(string scene, int variant)
+    {
+        var stage = new EnvironmentStage(scene);
+        var geometry = SceneryGeometry.Shown(stage.segment, stage.parts.SceneryVariants[variant]);
+
+        var fighting = CoplanarFaces.Find(geometry.faces);
+
+        Assert.True(fighting.Count == 0, $"{fighting.Count} pairs of faces flicker through each other, e.g. {string.Join("; ", fighting.Take(3))}");
+    }
 }

@@ -75,7 +75,7 @@ internal static class HighwaySunny
             for (var x = Inner + 3f; x < 110f; x += 2.2f)
             {
                 c.props.AddBox(new Vector3(0.9f, 1.3f, 48f), new Vector3(side * x, 0.65f, 25f), Color.FromHex("#4F7A30"));
-                c.props.AddBox(new Vector3(1.1f, 0.35f, 48f), new Vector3(side * x, 1.45f, 25f), c.random.Vary(head, 0.06f));
+                c.props.AddBox(new Vector3(1.1f, 0.35f, 48f), new Vector3(side * x, 1.475f, 25f), c.random.Vary(head, 0.06f));
             }
         }
         Buildings.Barn(c.props, new Vector3(-128f, 0f, 25f), 90f, Color.FromHex("#A8382E"), Color.FromHex("#5B5F66"));

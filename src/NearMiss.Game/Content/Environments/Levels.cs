@@ -140,7 +140,8 @@ internal static class Levels
         {
             var a = MathF.PI * k / 16f;
             var b = MathF.PI * (k + 1) / 16f;
-            Place.Beam(c.props, new Vector3(MathF.Cos(a) * 16f, MathF.Sin(a) * 10f, 25f), new Vector3(MathF.Cos(b) * 16f, MathF.Sin(b) * 10f, 25f), 1.4f, k % 2 == 0 ? Red : White);
+            // Pieces overlap at the joints; the red ones are a hair thicker, so there red shows instead of a flicker.
+            Place.Beam(c.props, new Vector3(MathF.Cos(a) * 16f, MathF.Sin(a) * 10f, 25f), new Vector3(MathF.Cos(b) * 16f, MathF.Sin(b) * 10f, 25f), k % 2 == 0 ? 1.42f : 1.4f, k % 2 == 0 ? Red : White);
         }
         foreach (var side in RoadBed.Sides)
             for (var z = 3f; z < Length; z += 8f)

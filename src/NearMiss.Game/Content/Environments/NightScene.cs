@@ -87,8 +87,9 @@ internal static class NightScene
                 var at = new Vector3(side * c.random.Range(30f, 36f), 0f, z);
                 Buildings.House(c.props, at, new Vector3(10f, 5f, 8f), side * 90f, Color.FromHex("#8A8478"), Color.FromHex("#3A3430"));
                 var face = at.X - side * 4.06f;
-                c.glow.AddBox(new Vector3(0.1f, 1f, 1.1f), new Vector3(face, 3f, z - 3f), Warm);
-                c.glow.AddBox(new Vector3(0.1f, 1f, 1.1f), new Vector3(face, 3f, z + 3f), Warm);
+                // Lit panes a little inside the dark windows, so no edge of the two shares a plane and flickers.
+                c.glow.AddBox(new Vector3(0.1f, 0.9f, 1f), new Vector3(face, 3f, z - 3f), Warm);
+                c.glow.AddBox(new Vector3(0.1f, 0.9f, 1f), new Vector3(face, 3f, z + 3f), Warm);
                 c.Glow(new Vector3(side * (Front + 1.5f), 1.2f, z + 8f), Warm, 0.5f, 0.8f, 2.5f);
                 c.props.AddBox(new Vector3(0.12f, 1.2f, 0.12f), new Vector3(side * (Front + 1.5f), 0.6f, z + 8f), Color.FromHex("#2A2A2E"));
             }
@@ -126,7 +127,8 @@ internal static class NightScene
             var b = (k + 1) * MathF.Tau / 24f;
             var rim = hub + new Vector3(0f, MathF.Sin(a) * 26f, MathF.Cos(a) * 26f);
             var next = hub + new Vector3(0f, MathF.Sin(b) * 26f, MathF.Cos(b) * 26f);
-            Place.Beam(c.glow, rim, next, 0.35f, Color.FromHex(bulbs[k % bulbs.Length]));
+            // Neighbouring pieces of the rim overlap at the joints; each colour has its own thickness, so one shows there instead of a flicker.
+            Place.Beam(c.glow, rim, next, 0.35f + 0.01f * (k % bulbs.Length), Color.FromHex(bulbs[k % bulbs.Length]));
             if (k % 3 == 0) Place.Beam(c.props, hub, rim, 0.2f, Color.FromHex("#4A4E58"));
             if (k % 2 == 0) c.Glow(rim, Color.FromHex(bulbs[k / 2 % bulbs.Length]), 2f, 0.8f);
         }

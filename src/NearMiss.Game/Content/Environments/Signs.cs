@@ -16,7 +16,7 @@ internal static class Signs
         c.props.AddBox(new Vector3(10.4f, 4.4f, 0.4f), new Vector3(0f, 7.8f, 0.3f), steel, m);
         var panel = lit ? c.glow : c.props;
         panel.AddBox(new Vector3(10f, 4f, 0.1f), new Vector3(0f, 7.8f, 0.05f), background, m);
-        panel.AddBox(new Vector3(6.5f, 1.1f, 0.1f), new Vector3(-1.2f, 8.6f, -0.02f), band, m);
+        panel.AddBox(new Vector3(6.4f, 1.1f, 0.1f), new Vector3(-1.2f, 8.6f, -0.02f), band, m);
         panel.AddBox(new Vector3(2.4f, 2.4f, 0.1f), new Vector3(3.2f, 7.4f, -0.02f), accent, m);
         panel.AddBox(new Vector3(5f, 0.5f, 0.1f), new Vector3(-2f, 7.0f, -0.02f), accent, m);
     }
