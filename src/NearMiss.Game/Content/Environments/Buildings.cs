@@ -44,7 +44,11 @@ internal static class Buildings
         ReadOnlySpan<Vector2> pitch = [new(-d, 0f), new(d, 0f), new(0f, size.Z * 0.12f)];
         b.AddExtrusion(pitch, size.X + 0.4f, new Vector3(0f, size.Y, 0f), roof, m);
         for (var x = -size.X / 2f + 4f; x < size.X / 2f - 2f; x += 8f)
-            b.AddBox(new Vector3(4f, size.Y * 0.6f, 0.12f), new Vector3(x + 2f, size.Y * 0.3f, -size.Z / 2f), new Color(roof.r * 0.8f, roof.g * 0.8f, roof.b * 0.8f), m);
+        {
+            // A door by the corner stops short of it, or its edge would flicker against the end wall.
+            var width = MathF.Min(4f, size.X / 2f - 0.1f - x);
+            b.AddBox(new Vector3(width, size.Y * 0.6f, 0.12f), new Vector3(x + width / 2f, size.Y * 0.3f, -size.Z / 2f), new Color(roof.r * 0.8f, roof.g * 0.8f, roof.b * 0.8f), m);
+        }
     }
 
     /// <summary>

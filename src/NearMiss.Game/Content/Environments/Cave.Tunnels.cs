@@ -7,7 +7,15 @@ internal static partial class Cave
     {
         Shell(c, Basalt, Color.FromHex("#5E564E"));
         for (var k = 0; k < 14; k++)
-            Terrain.Rock(c, new Vector3(c.random.Sign() * (Wall - 0.3f), c.random.Range(0.5f, Height - 1f), c.random.Range(0f, Length)), c.random.Range(1.2f, 2.6f), Color.FromHex("#7A7066"));
+        {
+            var side = c.random.Sign();
+            var y = c.random.Range(0.5f, Height - 1f);
+            var z = c.random.Range(0f, Length);
+            var size = c.random.Range(1.2f, 2.6f);
+            // Big boulders sit deeper in the wall so none bulges out over the road; a rock reaches 1.3 sizes from its middle.
+            var x = MathF.Max(Wall - 0.3f, RoadLook.HalfWidth + 1.3f * size);
+            Terrain.Rock(c, new Vector3(side * x, y, z), size, Color.FromHex("#7A7066"));
+        }
         Stalactites(c, Color.FromHex("#7A7066"), 14);
         WallLamps(c, Sodium, 12.5f, 5.5f, 6f);
     }
@@ -23,7 +31,7 @@ internal static partial class Cave
                 c.Glow(new Vector3(x, Height - 0.2f, z), WhiteLamp, 0.01f, 0.5f, 5f);
         }
         foreach (var x in new[] { -4f, 4f })
-            c.props.AddCylinder(0.7f, 3f, 8, Axis.Z, new Vector3(x, Height - 0.8f, 30f), Color.FromHex("#8A8E94"));
+            c.props.AddCylinder(0.7f, 3f, 8, Axis.Z, new Vector3(x, Height - 0.7f, 30f), Color.FromHex("#8A8E94"));
         WallLamps(c, Color.FromHex("#8CF0A0"), 25f, 1.2f, 0f);
     }
 
@@ -50,10 +58,12 @@ internal static partial class Cave
             var side = c.random.Sign();
             var color = Color.FromHex(hues[k % hues.Length]);
             var h = c.random.Range(1.5f, 4f);
-            var at = new Vector3(side * (Wall - 0.6f), c.random.Range(0.5f, 3f) + h / 2f, c.random.Range(0f, Length));
-            var tilt = Matrix4x4.CreateRotationZ(-side * c.random.Range(0.2f, 0.6f));
-            c.glow.AddCone(h * 0.22f, h, 5, Axis.Y, Vector3.Zero, color, tilt * Matrix4x4.CreateTranslation(at));
-            if (k % 3 == 0) c.Glow(at with { X = side * (Wall - 1.5f) }, color, 1.6f, 0.7f, 5f);
+            // Each crystal grows out of the wall from its base and leans out toward the road.
+            var root = new Vector3(side * (Wall + 0.1f), c.random.Range(0.5f, 3f), c.random.Range(0f, Length));
+            var lean = Matrix4x4.CreateRotationZ(side * c.random.Range(0.2f, 0.6f));
+            var m = Matrix4x4.CreateTranslation(0f, h / 2f, 0f) * lean * Matrix4x4.CreateTranslation(root);
+            c.glow.AddCone(h * 0.22f, h, 5, Axis.Y, Vector3.Zero, color, m);
+            if (k % 3 == 0) c.Glow(m.Translation with { X = side * (Wall - 1.5f) }, color, 1.6f, 0.7f, 5f);
         }
         Stalactites(c, Color.FromHex("#4A4060"), 10);
     }

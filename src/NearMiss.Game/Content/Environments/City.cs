@@ -92,7 +92,8 @@ internal static class City
         for (var k = 0; k < 14; k++)
             Flora.RoundTree(c.props, new Vector3(-c.random.Range(Front + 4f, 70f), 0f, c.random.Range(2f, 48f)), c.random.Range(7f, 11f), c.random.Vary(Color.FromHex("#4F8D3E"), 0.12f));
         c.water.AddCylinder(5f, 0.3f, 12, Axis.Y, new Vector3(-40f, 0.35f, 25f), Color.FromHex("#6FA6C8"));
-        c.props.AddCylinder(5.5f, 0.5f, 12, Axis.Y, new Vector3(-40f, 0.25f, 25f), Color.FromHex("#BDB8AE"));
+        // The stone rim stays a little under the water's surface, so the two do not flicker.
+        c.props.AddCylinder(5.5f, 0.45f, 12, Axis.Y, new Vector3(-40f, 0.225f, 25f), Color.FromHex("#BDB8AE"));
         Terrain.Strip(c.props, 1f, Front, Terrain.FarX, Plaza);
         Block(c, 1f, 0f, 25f, 20f, 35f, Color.FromHex("#E2DACB"));
         Block(c, 1f, 25f, 50f, 26f, 44f, Color.FromHex("#C7D0D8"));

@@ -95,8 +95,9 @@ internal static class Docks
             {
                 var paint = c.random.Pick(Industry.ContainerColors);
                 Industry.Container(c.props, new Vector3(side * 23.5f, 1.2f, z), 0f, paint);
-                c.props.AddBox(new Vector3(2.5f, 1f, 13f), new Vector3(side * 23.5f, 0.7f, z), Color.FromHex("#3A3C40"));
-                c.props.AddBox(new Vector3(2.5f, 3f, 2.6f), new Vector3(side * 23.5f, 1.7f, z - 8f), Color.FromHex("#E8E6E0"));
+                // Trailer and cab stand on the yard; the container rides on the trailer.
+                c.props.AddBox(new Vector3(2.5f, 1.2f, 13f), new Vector3(side * 23.5f, 0.6f, z), Color.FromHex("#3A3C40"));
+                c.props.AddBox(new Vector3(2.5f, 3f, 2.6f), new Vector3(side * 23.5f, 1.5f, z - 8f), Color.FromHex("#E8E6E0"));
             }
         }
     }
@@ -111,6 +112,9 @@ internal static class Docks
             Industry.Tank(c.props, new Vector3(side * 58f, 0f, 25f), 12f, 11f, Color.FromHex("#CFCBC0"));
             for (var y = 1.5f; y < 4f; y += 1.2f)
                 c.props.AddCylinder(0.35f, 50f, 6, Axis.Z, new Vector3(side * (Inner + 1.5f), y, 25f), Color.FromHex("#B8A040"));
+            // The rack the pipes rest on.
+            for (var z = 5f; z < 50f; z += 10f)
+                c.props.AddBox(new Vector3(0.25f, 4.25f, 0.25f), new Vector3(side * (Inner + 1.5f), 2.125f, z), Color.FromHex("#7A7E82"));
         }
     }
 

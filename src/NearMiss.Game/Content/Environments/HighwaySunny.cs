@@ -53,6 +53,8 @@ internal static class HighwaySunny
             Terrain.Strip(c.props, side, 200f, Terrain.FarX, Color.FromHex("#9FA65A"));
             Terrain.Field(c.props, side * (Inner + 2f), side * 90f, 0f, 31f, 0.9f, c.random.Vary(Wheat, 0.05f));
             Terrain.Field(c.props, side * (Inner + 2f), side * 90f, 33f, 50f, 0.8f, c.random.Vary(Color.FromHex("#C9A94A"), 0.05f));
+            // The tractor track between the two fields.
+            c.props.AddPlane(new Vector2(90f - Inner - 2f, 2f), new Vector3(side * (Inner + 92f) / 2f, 0f, 32f), Color.FromHex("#8A7A44"));
             Terrain.Field(c.props, side * 94f, side * 200f, 0f, 50f, 0.7f, c.random.Vary(Color.FromHex("#B8C25A"), 0.05f));
             for (var k = 0; k < 5; k++)
             {
@@ -73,7 +75,7 @@ internal static class HighwaySunny
             for (var x = Inner + 3f; x < 110f; x += 2.2f)
             {
                 c.props.AddBox(new Vector3(0.9f, 1.3f, 48f), new Vector3(side * x, 0.65f, 25f), Color.FromHex("#4F7A30"));
-                c.props.AddBox(new Vector3(1.1f, 0.35f, 48f), new Vector3(side * x, 1.45f, 25f), c.random.Vary(head, 0.06f));
+                c.props.AddBox(new Vector3(1.1f, 0.35f, 48f), new Vector3(side * x, 1.475f, 25f), c.random.Vary(head, 0.06f));
             }
         }
         Buildings.Barn(c.props, new Vector3(-128f, 0f, 25f), 90f, Color.FromHex("#A8382E"), Color.FromHex("#5B5F66"));

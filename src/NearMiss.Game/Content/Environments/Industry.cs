@@ -58,9 +58,10 @@ internal static class Industry
         }
         b.AddBox(new Vector3(17f, 1.6f, 1.4f), new Vector3(0f, h, -6f), frame, m);
         b.AddBox(new Vector3(17f, 1.6f, 1.4f), new Vector3(0f, h, 6f), frame, m);
-        b.AddBox(new Vector3(2.2f, 2.2f, boomReach + 30f), new Vector3(0f, h + 2f, boomReach / 2f - 10f), frame, m);
+        // The boom rests on the portal beams and the cab hangs right under it.
+        b.AddBox(new Vector3(2.2f, 2.2f, boomReach + 30f), new Vector3(0f, h + 1.9f, boomReach / 2f - 10f), frame, m);
         b.AddBox(new Vector3(3f, 9f, 3f), new Vector3(0f, h + 6f, -6f), frame, m);
-        b.AddBox(new Vector3(3f, 2.4f, 3.4f), new Vector3(0f, h - 1f, boomReach * 0.45f), Color.FromHex("#E9E6DF"), m);
+        b.AddBox(new Vector3(3f, 2.4f, 3.4f), new Vector3(0f, h - 0.4f, boomReach * 0.45f), Color.FromHex("#E9E6DF"), m);
     }
 
     /// <summary>A lattice pylon shown as a tapered mast with two cross-arms.</summary>
@@ -80,7 +81,7 @@ internal static class Industry
         for (var k = 0; k < 3; k++)
         {
             var turn = Matrix4x4.CreateRotationZ(bladeTurn + k * MathF.Tau / 3f) * Matrix4x4.CreateTranslation(hub);
-            b.AddBox(new Vector3(0.9f, height * 0.45f, 0.25f), new Vector3(0f, height * 0.225f, -1.2f), white, turn);
+            b.AddBox(new Vector3(0.9f, height * 0.45f, 0.25f), new Vector3(0f, height * 0.225f, -1.0f), white, turn);
         }
     }
 

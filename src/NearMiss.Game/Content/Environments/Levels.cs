@@ -45,7 +45,8 @@ internal static class Levels
         {
             for (var z = 0f; z < Length; z += 2.5f)
                 c.props.AddBox(new Vector3(1.2f, 0.12f, 2.5f), new Vector3(side * (RoadLook.HalfWidth + 0.6f), 0.06f, z + 1.25f), (int)(z / 2.5f) % 2 == 0 ? Red : White);
-            Terrain.Strip(c.props, side, RoadLook.HalfWidth + 1.2f, Inner - 1f, Color.FromHex("#B8B4AA"));
+            // The run-off runs on under the wall to meet the variants' ground, leaving no slit behind the wall.
+            Terrain.Strip(c.props, side, RoadLook.HalfWidth + 1.2f, Inner, Color.FromHex("#B8B4AA"));
             c.props.AddBox(new Vector3(0.6f, 1.2f, Length), new Vector3(side * (Inner - 0.7f), 0.6f, Length / 2f), Color.FromHex("#2A2C30"));
             for (var z = 0f; z < Length; z += 10f)
                 c.props.AddBox(new Vector3(0.08f, 1f, 9.6f), new Vector3(side * (Inner - 1.04f), 0.7f, z + 5f), (int)(z / 10f) % 2 == 0 ? Blue : Color.FromHex("#F2B824"));
@@ -78,6 +79,9 @@ internal static class Levels
                 }
             }
             c.props.AddBox(new Vector3(14f, 0.4f, 48f), new Vector3(side * (Inner + 9.5f), 10.5f, 25f), White);
+            // Columns behind the top row carry the roof.
+            for (var z = 3f; z < 48f; z += 21f)
+                c.props.AddBox(new Vector3(0.4f, 10.3f, 0.4f), new Vector3(side * (Inner + 16.2f), 5.15f, z), Color.FromHex("#C8CCD2"));
         }
     }
 
@@ -136,7 +140,8 @@ internal static class Levels
         {
             var a = MathF.PI * k / 16f;
             var b = MathF.PI * (k + 1) / 16f;
-            Place.Beam(c.props, new Vector3(MathF.Cos(a) * 16f, MathF.Sin(a) * 10f, 25f), new Vector3(MathF.Cos(b) * 16f, MathF.Sin(b) * 10f, 25f), 1.4f, k % 2 == 0 ? Red : White);
+            // Pieces overlap at the joints; the red ones are a hair thicker, so there red shows instead of a flicker.
+            Place.Beam(c.props, new Vector3(MathF.Cos(a) * 16f, MathF.Sin(a) * 10f, 25f), new Vector3(MathF.Cos(b) * 16f, MathF.Sin(b) * 10f, 25f), k % 2 == 0 ? 1.42f : 1.4f, k % 2 == 0 ? Red : White);
         }
         foreach (var side in RoadBed.Sides)
             for (var z = 3f; z < Length; z += 8f)

@@ -50,9 +50,11 @@ internal static class NightScene
         Terrain.Ground(c, Pavement, Front);
         foreach (var side in RoadBed.Sides)
         {
-            Buildings.Tower(c, new Vector3(side * 36f, 0f, 12f), new Vector3(22f, c.random.Range(45f, 80f), 22f), Color.white, Color.FromHex("#1A1E26"));
+            var tall = c.random.Range(45f, 80f);
+            Buildings.Tower(c, new Vector3(side * 36f, 0f, 12f), new Vector3(22f, tall, 22f), Color.white, Color.FromHex("#1A1E26"));
             Buildings.Tower(c, new Vector3(side * 34f, 0f, 38f), new Vector3(18f, c.random.Range(25f, 45f), 22f), Color.FromHex("#E8F0FF"), Color.FromHex("#1A1E26"));
-            c.glow.AddBox(new Vector3(0.3f, 0.3f, 0.3f), new Vector3(side * 36f, 82f, 12f), Color.FromHex("#FF3030"));
+            // The warning light sits on the tall tower's plant room, whose roof is 3 m above the walls.
+            c.glow.AddBox(new Vector3(0.3f, 0.3f, 0.3f), new Vector3(side * 36f, tall + 3.1f, 12f), Color.FromHex("#FF3030"));
         }
     }
 
@@ -85,8 +87,9 @@ internal static class NightScene
                 var at = new Vector3(side * c.random.Range(30f, 36f), 0f, z);
                 Buildings.House(c.props, at, new Vector3(10f, 5f, 8f), side * 90f, Color.FromHex("#8A8478"), Color.FromHex("#3A3430"));
                 var face = at.X - side * 4.06f;
-                c.glow.AddBox(new Vector3(0.1f, 1f, 1.1f), new Vector3(face, 3f, z - 3f), Warm);
-                c.glow.AddBox(new Vector3(0.1f, 1f, 1.1f), new Vector3(face, 3f, z + 3f), Warm);
+                // Lit panes a little inside the dark windows, so no edge of the two shares a plane and flickers.
+                c.glow.AddBox(new Vector3(0.1f, 0.9f, 1f), new Vector3(face, 3f, z - 3f), Warm);
+                c.glow.AddBox(new Vector3(0.1f, 0.9f, 1f), new Vector3(face, 3f, z + 3f), Warm);
                 c.Glow(new Vector3(side * (Front + 1.5f), 1.2f, z + 8f), Warm, 0.5f, 0.8f, 2.5f);
                 c.props.AddBox(new Vector3(0.12f, 1.2f, 0.12f), new Vector3(side * (Front + 1.5f), 0.6f, z + 8f), Color.FromHex("#2A2A2E"));
             }
@@ -102,8 +105,9 @@ internal static class NightScene
         {
             Industry.Tank(c.props, new Vector3(side * 40f, 0f, 14f), 9f, 14f, Color.FromHex("#8A8C90"));
             Industry.Tank(c.props, new Vector3(side * 44f, 0f, 38f), 8f, 18f, Color.FromHex("#7E8084"));
-            c.glow.AddBox(new Vector3(0.4f, 0.4f, 0.4f), new Vector3(side * 40f, 16.8f, 14f), Color.FromHex("#FF2A2A"));
-            c.glow.AddBox(new Vector3(0.4f, 0.4f, 0.4f), new Vector3(side * 44f, 20.7f, 38f), Color.FromHex("#FF2A2A"));
+            // Warning lights on the tips of the tank roofs (height plus a quarter of the radius).
+            c.glow.AddBox(new Vector3(0.4f, 0.4f, 0.4f), new Vector3(side * 40f, 14f + 9f * 0.25f + 0.15f, 14f), Color.FromHex("#FF2A2A"));
+            c.glow.AddBox(new Vector3(0.4f, 0.4f, 0.4f), new Vector3(side * 44f, 18f + 8f * 0.25f + 0.15f, 38f), Color.FromHex("#FF2A2A"));
             var mast = new Vector3(side * (Front + 3f), 0f, 26f);
             c.props.AddCylinder(0.3f, 20f, 6, Axis.Y, mast + new Vector3(0f, 10f, 0f), Color.FromHex("#50545A"));
             c.glow.AddBox(new Vector3(2.4f, 0.6f, 0.6f), mast + new Vector3(0f, 20f, 0f), Color.FromHex("#F0F4FF"));
@@ -123,7 +127,8 @@ internal static class NightScene
             var b = (k + 1) * MathF.Tau / 24f;
             var rim = hub + new Vector3(0f, MathF.Sin(a) * 26f, MathF.Cos(a) * 26f);
             var next = hub + new Vector3(0f, MathF.Sin(b) * 26f, MathF.Cos(b) * 26f);
-            Place.Beam(c.glow, rim, next, 0.35f, Color.FromHex(bulbs[k % bulbs.Length]));
+            // Neighbouring pieces of the rim overlap at the joints; each colour has its own thickness, so one shows there instead of a flicker.
+            Place.Beam(c.glow, rim, next, 0.35f + 0.01f * (k % bulbs.Length), Color.FromHex(bulbs[k % bulbs.Length]));
             if (k % 3 == 0) Place.Beam(c.props, hub, rim, 0.2f, Color.FromHex("#4A4E58"));
             if (k % 2 == 0) c.Glow(rim, Color.FromHex(bulbs[k / 2 % bulbs.Length]), 2f, 0.8f);
         }

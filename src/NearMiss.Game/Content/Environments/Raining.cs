@@ -86,8 +86,9 @@ internal static class Raining
         Terrain.Hill(c.props, new Vector3(-80f, 0f, 25f), 50f, 18f, Color.FromHex("#3E5034"));
         Terrain.Hill(c.props, new Vector3(90f, 0f, 20f), 45f, 14f, Color.FromHex("#42543A"));
         Buildings.House(c.props, new Vector3(36f, 0f, 30f), new Vector3(10f, 5f, 8f), 90f, Color.FromHex("#B8B0A0"), Color.FromHex("#5A4038"));
-        c.glow.AddBox(new Vector3(0.12f, 1f, 1.1f), new Vector3(31.95f, 3f, 27f), Color.FromHex("#FFD890"));
-        c.glow.AddBox(new Vector3(0.12f, 1f, 1.1f), new Vector3(31.95f, 3f, 33f), Color.FromHex("#FFD890"));
+        // Lit panes a little inside the dark windows, so no edge of the two shares a plane and flickers.
+        c.glow.AddBox(new Vector3(0.12f, 0.9f, 1f), new Vector3(31.95f, 3f, 27f), Color.FromHex("#FFD890"));
+        c.glow.AddBox(new Vector3(0.12f, 0.9f, 1f), new Vector3(31.95f, 3f, 33f), Color.FromHex("#FFD890"));
         for (var k = 0; k < 8; k++)
             Flora.RoundTree(c.props, new Vector3(c.random.Sign() * c.random.Range(Inner + 3f, 45f), 0f, c.random.Range(0f, 50f)), c.random.Range(6f, 9f), c.random.Vary(Color.FromHex("#32482C")));
     }
@@ -98,8 +99,9 @@ internal static class Raining
         foreach (var side in RoadBed.Sides)
         {
             Buildings.Shed(c.props, new Vector3(side * 40f, 0f, 25f), new Vector3(40f, 10f, 26f), 90f, Color.FromHex("#8E9298"), Color.FromHex("#5A5E64"));
-            c.glow.AddBox(new Vector3(0.6f, 0.4f, 0.6f), new Vector3(side * 26.5f, 9f, 25f), Color.FromHex("#FFE6B0"));
-            c.Glow(new Vector3(side * 26.2f, 8.7f, 25f), Color.FromHex("#FFE0A8"), 1.6f, 1f, 9f);
+            // A floodlight on the shed's wall, which faces the road 27 m out.
+            c.glow.AddBox(new Vector3(0.6f, 0.4f, 0.6f), new Vector3(side * 26.7f, 9f, 25f), Color.FromHex("#FFE6B0"));
+            c.Glow(new Vector3(side * 26.4f, 8.7f, 25f), Color.FromHex("#FFE0A8"), 1.6f, 1f, 9f);
         }
     }
 

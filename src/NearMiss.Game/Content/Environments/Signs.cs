@@ -16,7 +16,7 @@ internal static class Signs
         c.props.AddBox(new Vector3(10.4f, 4.4f, 0.4f), new Vector3(0f, 7.8f, 0.3f), steel, m);
         var panel = lit ? c.glow : c.props;
         panel.AddBox(new Vector3(10f, 4f, 0.1f), new Vector3(0f, 7.8f, 0.05f), background, m);
-        panel.AddBox(new Vector3(6.5f, 1.1f, 0.1f), new Vector3(-1.2f, 8.6f, -0.02f), band, m);
+        panel.AddBox(new Vector3(6.4f, 1.1f, 0.1f), new Vector3(-1.2f, 8.6f, -0.02f), band, m);
         panel.AddBox(new Vector3(2.4f, 2.4f, 0.1f), new Vector3(3.2f, 7.4f, -0.02f), accent, m);
         panel.AddBox(new Vector3(5f, 0.5f, 0.1f), new Vector3(-2f, 7.0f, -0.02f), accent, m);
     }
@@ -32,10 +32,11 @@ internal static class Signs
         var face = lit ? c.glow : c.props;
         foreach (var side in RoadBed.Sides)
         {
-            face.AddBox(new Vector3(7.5f, 2.6f, 0.12f), new Vector3(side * 5.4f, 6.3f, z - 0.4f), panel);
-            face.AddBox(new Vector3(4.8f, 0.42f, 0.05f), new Vector3(side * 5.4f - 0.8f, 6.8f, z - 0.48f), text);
-            face.AddBox(new Vector3(3.2f, 0.42f, 0.05f), new Vector3(side * 5.4f - 1.6f, 6.0f, z - 0.48f), text);
-            face.AddBox(new Vector3(0.9f, 0.9f, 0.05f), new Vector3(side * 5.4f + 2.6f, 6.3f, z - 0.48f), text);
+            // The panels hang on the front of the beams.
+            face.AddBox(new Vector3(7.5f, 2.6f, 0.12f), new Vector3(side * 5.4f, 6.3f, z - 0.3f), panel);
+            face.AddBox(new Vector3(4.8f, 0.42f, 0.05f), new Vector3(side * 5.4f - 0.8f, 6.8f, z - 0.38f), text);
+            face.AddBox(new Vector3(3.2f, 0.42f, 0.05f), new Vector3(side * 5.4f - 1.6f, 6.0f, z - 0.38f), text);
+            face.AddBox(new Vector3(0.9f, 0.9f, 0.05f), new Vector3(side * 5.4f + 2.6f, 6.3f, z - 0.38f), text);
         }
     }
 }

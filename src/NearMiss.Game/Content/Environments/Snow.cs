@@ -51,7 +51,8 @@ internal static class Snow
             for (var z = side < 0 ? 3f : 15.5f; z < 50f; z += 25f)
             {
                 c.props.AddBox(new Vector3(0.1f, 2.6f, 0.1f), new Vector3(side * (Inner - 1f), 1.3f, z), Color.FromHex("#E8682A"));
-                c.props.AddBox(new Vector3(0.11f, 0.4f, 0.11f), new Vector3(side * (Inner - 1f), 2.4f, z), Color.FromHex("#1E1E22"));
+                // The cap rises a centimetre over the pole's top so the two tops do not flicker.
+                c.props.AddBox(new Vector3(0.11f, 0.4f, 0.11f), new Vector3(side * (Inner - 1f), 2.41f, z), Color.FromHex("#1E1E22"));
             }
         }
     }
@@ -94,9 +95,11 @@ internal static class Snow
             {
                 var at = new Vector3(side * c.random.Range(28f, 36f), 0f, z);
                 Buildings.House(c.props, at, new Vector3(9f, 5f, 8f), side * 90f, c.random.Vary(Color.FromHex("#8E6446")), SnowWhite, 4.5f);
+                // Lit panes in the house's two windows, which sit 0.3 of its width either side of the door,
+                // a little inside their dark frames so no edge of the two shares a plane and flickers.
                 var face = at.X - side * 4.06f;
-                c.glow.AddBox(new Vector3(0.1f, 1.1f, 1.2f), new Vector3(face, 3.1f, z - 2f), Color.FromHex("#FFD89A"));
-                c.glow.AddBox(new Vector3(0.1f, 1.1f, 1.2f), new Vector3(face, 3.1f, z + 2f), Color.FromHex("#FFD89A"));
+                c.glow.AddBox(new Vector3(0.1f, 0.9f, 1f), new Vector3(face, 3f, z - 2.7f), Color.FromHex("#FFD89A"));
+                c.glow.AddBox(new Vector3(0.1f, 0.9f, 1f), new Vector3(face, 3f, z + 2.7f), Color.FromHex("#FFD89A"));
             }
         }
         Pines(c, 3, 45f, 70f);
