@@ -8,14 +8,29 @@ public sealed class SlideIn : UITween
     public Vector2 from;
     public Vector2 to;
 
+    /// <summary>
+    /// For a rectangle centred on the window that comes in from below: it starts at <see cref="from"/> or,
+    /// when the window is taller than that hides it, just below the window's bottom edge.
+    /// </summary>
+    public bool startsBelowWindow;
+
+    [NotCopied] private Vector2 _start;
+
     /// <summary>The results panel sends this message to every slide-in element below it.</summary>
     public void Animate() => Play();
 
     private RectTransform? Rect => target ??= GetComponent<RectTransform>();
 
+    protected override void Begin()
+    {
+        _start = from;
+        if (startsBelowWindow && Rect is { } rt)
+            _start.Y = MathF.Max(from.Y, Screen.canvasRect.Height / 2f + rt.sizeDelta.Y / 2f);
+    }
+
     protected override void Apply(float progress)
     {
-        if (Rect is { } rt) rt.anchoredPosition = from + (to - from) * progress;
+        if (Rect is { } rt) rt.anchoredPosition = _start + (to - _start) * progress;
     }
 
     protected override void ApplyEnd()

@@ -30,6 +30,7 @@ public static partial class RaceUi
         var slide = panel.gameObject.AddComponent<SlideIn>();
         slide.target = panel;
         slide.from = ResultsHidden;
+        slide.startsBelowWindow = true;
         slide.to = Vector2.Zero;
         slide.duration = 0.55f;
         slide.ease = Ease.OutBack;

@@ -25,6 +25,34 @@ public class TweenTests
         Assert.Equal(1, done);
     }
 
+    // The results card (660 high) slides up from 720 below the centre: that hides it in a 16:9 window, but a
+    // taller one would show its top before the slide began.
+    [Theory]
+    [InlineData(1280, 720, 720f)]
+    [InlineData(1920, 1080, 720f)]
+    [InlineData(2560, 1080, 720f)]
+    [InlineData(1280, 1024, 842f)]
+    [InlineData(720, 1000, 1218.9f)]
+    public void A_slide_from_below_starts_out_of_sight_in_any_window(int width, int height, float startY)
+    {
+        var w = new UiWorld();
+        (Screen.width, Screen.height) = (width, height);
+        try
+        {
+            var panel = UiWorld.Box(UiWorld.Canvas("results"), "panel", 0f, 0f, 860f, 660f).rectTransform;
+            var slide = panel.gameObject.AddComponent<SlideIn>();
+            (slide.target, slide.from, slide.to, slide.startsBelowWindow) = (panel, new Vector2(0f, 720f), Vector2.Zero, true);
+            slide.Play();
+            Assert.Equal(startY, panel.anchoredPosition.Y, 1);
+            w.rt.Frames(60);
+            Assert.Equal(Vector2.Zero, panel.anchoredPosition);
+        }
+        finally
+        {
+            (Screen.width, Screen.height) = (1280, 720);
+        }
+    }
+
     [Fact]
     public void A_tween_on_scaled_time_stands_still_while_paused()
     {
