@@ -12,6 +12,8 @@ public static class WindowHost
     /// <summary>Frame rates below this are paced by the game's own wait, which keeps reading input.</summary>
     internal const int OwnPacingBelow = 40;
 
+    internal const int MinWindowWidth = 960, MinWindowHeight = 540;
+
     /// <summary>The window library crashes outright when it finds no display on Linux, so the game looks first.</summary>
     public static bool HasDisplay => !OperatingSystem.IsLinux() ||
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
@@ -30,6 +32,8 @@ public static class WindowHost
             Console.Error.WriteLine("No window could be opened: is there a display? Set DISPLAY, or run with --headless.");
             return new HostOutcome(0, 0, 0, NoWindowExitCode);
         }
+        // Below this the smallest labels drop under about ten pixels and stop being readable.
+        Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(FrameCap(Application.targetFrameRate, cl));
 
