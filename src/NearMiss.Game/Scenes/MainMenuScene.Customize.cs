@@ -46,7 +46,8 @@ internal sealed partial class MainMenuScene
 
         var buy = Bind(UiKit.Button("BuyCustomizeButton", d, "购买", UiKit.BottomLeft, new Vector2(176, -24), new Vector2(140, 60), null, UiTheme.Gold, 28),
             menu.CustomizeBuyButton);
-        AdPoint(buy, ads.ShowADOngSettingCar);
+        // Short of cash, buying already asks for the cash screen's ad; the ad point waits for "完成".
+        NoAd(buy);
         buy.GetComponentInChildren<Text>(true)!.color = new Color(0.15f, 0.1f, 0f);
         OnConfirm(buy, SubPageLayer);
         buy.gameObject.SetActive(false);
@@ -54,6 +55,7 @@ internal sealed partial class MainMenuScene
 
         var done = Bind(UiKit.Button("Done", d, "完成", UiKit.BottomRight, new Vector2(-16, -24), new Vector2(120, 60), null, UiTheme.Accent, 28),
             menu.SelectColors, Hide(drawer), Show(garageMain));
+        AdPoint(done, ads.ShowADOngSettingCar);
         OnBack(done, SubPageLayer);
 
         Bind(menu.customizeBtn!, menu.SelectColors, ShowOnly(pages, 0), Hide(garageMain), Show(drawer));

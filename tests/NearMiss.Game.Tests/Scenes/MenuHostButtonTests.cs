@@ -53,9 +53,9 @@ public sealed class MenuHostButtonTests
         { ["MainMenuPanel/GarageButton", "GarageMain/SelectButton"], "ShowADOnShopSelect" },
         { ["MainMenuPanel/GarageButton", "GarageMain/SelectButton", "GameTypePanel/Back"], "ShowADOnBack" },
         { ["MainMenuPanel/GarageButton", "GarageMain/CustomizeButton", "CustomizePanel/Tab2", "CustomizePanel/Page2/Item3",
-            "CustomizePanel/BuyCustomizeButton"], "ShowADOngSettingCar" },
-        { ["MainMenuPanel/GarageButton", "GarageMain/UpgradeButton", "UpgradePanel/Page1/Level2", "UpgradePanel/UpgradeBuyButton"],
-            "ShowADOngSettingCar" },
+            "CustomizePanel/BuyCustomizeButton", "CustomizePanel/Done"], "ShowADOngSettingCar" },
+        { ["MainMenuPanel/GarageButton", "GarageMain/UpgradeButton", "UpgradePanel/Page1/Level2", "UpgradePanel/UpgradeBuyButton",
+            "UpgradePanel/Done"], "ShowADOngSettingCar" },
         { ["MainMenuPanel/GarageButton", "GarageMain/SelectButton", "GameTypePanel/FreeRide", "EnvoPanel/Env1", "TrafficwayPanel/TwoWay"],
             "ShowADOnPlay" },
         { ["MainMenuPanel/GarageButton", "GarageMain/SelectButton", "GameTypePanel/Challenges", "LadderChoicePanel/SpeedChallenges",
@@ -75,6 +75,28 @@ public sealed class MenuHostButtonTests
 
         Assert.Equal([adPoint], AdCalls(host).Skip(before));
         Assert.Equal(0, game.rt.exceptionCount);
+    }
+
+    public static TheoryData<string[]> BuysShortOfCash => new()
+    {
+        { ["GarageMain/CustomizeButton", "CustomizePanel/Tab2", "CustomizePanel/Page2/Item3", "CustomizePanel/BuyCustomizeButton"] },
+        { ["GarageMain/UpgradeButton", "UpgradePanel/Page1/Level2", "UpgradePanel/UpgradeBuyButton"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BuysShortOfCash))]
+    public void Buying_short_of_cash_asks_only_for_the_cash_screens_ad(string[] clicks)
+    {
+        var (game, host) = WithHost(cash: 10);
+        game.Click("MainMenuPanel/GarageButton");
+        foreach (var path in clicks[..^1]) game.Click(path);
+        int before = AdCalls(host).Count();
+
+        game.Click(clicks[^1]);
+
+        Assert.Equal(["ShowLeftAD"], AdCalls(host).Skip(before));
+        Assert.True(Shown(game.Object("CashCanvas")));
+        Assert.Equal(10, PlayerPrefs.GetInt("Currency"));
     }
 
     [Fact]
