@@ -13,6 +13,7 @@ public sealed class WindowFrame : IDisposable
     private readonly ScriptRunner? _script;
     private readonly HelpOverlay _help = new();
     private readonly WindowToast _toast = new();
+    private readonly WindowToast _gameToast = new();
     private readonly GameFont _font = FontLoader.Load();
     private readonly UiRenderer _ui;
     private readonly InputFeeder _input = new();
@@ -21,6 +22,7 @@ public sealed class WindowFrame : IDisposable
     {
         _session = session;
         _ui = new UiRenderer(_font.Font);
+        NearMiss.Game.Host.PlayerToast.Sink = _gameToast.Show;
         if (cl.Play != null) _script = new ScriptRunner(PlayScript.Parse(File.ReadAllText(cl.Play)), new WindowScriptScreen(RequestScreenshot));
     }
 
@@ -80,6 +82,7 @@ public sealed class WindowFrame : IDisposable
         _ui.Draw();
         _help.Draw(_font.Font);
         SaveProblemBanner.Draw(_font.Font, _session.Store.FlushProblem);
+        _gameToast.Draw(_font.Font);
         bool playerShot = WindowKeys.ScreenshotRequested;
         if (playerShot) _shots.Add(Screenshots.PathFor(_session.Options.SaveDir ?? ".", _session.Runtime.clock.Now));
         if (_shots.Count > 0)
@@ -120,6 +123,7 @@ public sealed class WindowFrame : IDisposable
 
     public void Dispose()
     {
+        NearMiss.Game.Host.PlayerToast.Sink = null;
         _smoothing.Dispose();
         _scene.Dispose();
         _audio.Dispose();

@@ -13,4 +13,12 @@ public sealed class ScreenshotPathTests
         Assert.Equal("/save", Path.GetDirectoryName(first));
         Assert.EndsWith(".png", second);
     }
+
+    [Theory]
+    [InlineData("menu", "shots/menu.png")]
+    [InlineData("menu.png", "shots/menu.png")]
+    [InlineData("Menu.PNG", "shots/Menu.PNG")]
+    [InlineData("race.start", "shots/race.start.png")]
+    public void A_script_screenshot_gets_one_png_extension(string name, string expected) =>
+        Assert.Equal(expected, WindowScriptScreen.ShotPath("shots", name));
 }

@@ -34,8 +34,12 @@ public sealed class WindowScriptScreen(Action<string> requestScreenshot) : IScri
     public void SaveScreenshot(string name)
     {
         var dir = Environment.GetEnvironmentVariable("NEARMISS_SCREENSHOT_DIR") ?? ".";
-        requestScreenshot(Path.Combine(dir, name + ".png"));
+        requestScreenshot(ShotPath(dir, name));
     }
+
+    /// <summary>A name given with its ".png" keeps it, rather than becoming "name.png.png".</summary>
+    internal static string ShotPath(string dir, string name) =>
+        Path.Combine(dir, name.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? name : name + ".png");
 
     private static bool OnEnabledCanvas(GameObject go)
     {

@@ -31,8 +31,21 @@ public sealed class DesktopHostActivity : HostActivity
 
     public void ShowLeftAD() => NoAd(nameof(ShowLeftAD));
 
-    /// <summary>No video plays, so no reward follows.</summary>
-    public void ShowVideoAD() => NoAd(nameof(ShowVideoAD));
+    public const string NoVideoText = "桌面版不播放视频广告，没有 +500 奖励";
+    public const string NoAdsText = "桌面版不播放广告";
+
+    /// <summary>No video plays, so no reward follows; the button promised one, so the player is told.</summary>
+    public void ShowVideoAD()
+    {
+        NoAd(nameof(ShowVideoAD));
+        PlayerToast.Show(NoVideoText);
+    }
+
+    /// <summary>The watch-an-ad buttons ask no host; on the desktop they would otherwise do nothing visible.</summary>
+    public static void TellNoAds()
+    {
+        if (HostBridge.Current is DesktopHostActivity) PlayerToast.Show(NoAdsText);
+    }
 
     /// <summary>There is no account to log out of; the progress stays. The button still hears back.</summary>
     public void CleanPackageData()

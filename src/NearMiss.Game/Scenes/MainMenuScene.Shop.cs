@@ -65,6 +65,7 @@ internal sealed partial class MainMenuScene
             spinning.ViewVideoAd, UiTheme.Good, 28));
         menu.staticAdBtn = NoAd(UiKit.Button("StaticAdButton", c, "看广告", UiKit.BottomRight, new Vector2(-20, -28), new Vector2(250, 72),
             spinning.ViewStaticAD, UiTheme.Button, 28));
+        menu.staticAdBtn.onClick.AddListener(Host.DesktopHostActivity.TellNoAds);
         spinning.transform.SetAsLastSibling();
     }
 }

@@ -58,6 +58,7 @@ public static class WheelPanel
         var staticAd = UiKit.Button(StaticAdButtonName, card, SpinningWheel.WatchAdText, UiKit.Center, Column + UiKit.V(0, 40),
             UiKit.V(380, 66));
         staticAd.onClick.AddListener(wheel.ViewStaticAD);
+        staticAd.onClick.AddListener(Host.DesktopHostActivity.TellNoAds);
         staticAd.onClick.AddListener(wheel.DisableStAdBtn);
         wheel.staticButton = staticAd;
         wheel.StaticTimerLabel = staticAd.GetComponentInChildren<Text>(true);

@@ -31,6 +31,21 @@ public sealed class DesktopHostActivityTests : IDisposable
         HostBridge.Current = null;
         HostBridge.MessageSink = null;
         Debug.Sink = previousSink;
+        PlayerToast.Reset();
+    }
+
+    [Fact]
+    public void Buttons_that_promise_an_ad_tell_the_player_there_is_none_and_only_on_the_desktop()
+    {
+        var shown = new List<string>();
+        PlayerToast.Sink = shown.Add;
+
+        HostBridge.Call("ShowVideoAD");
+        DesktopHostActivity.TellNoAds();
+        HostBridge.Current = new HostRecorder();
+        DesktopHostActivity.TellNoAds();
+
+        Assert.Equal([DesktopHostActivity.NoVideoText, DesktopHostActivity.NoAdsText], shown);
     }
 
     public static TheoryData<string> ParameterlessCalls => [.. Parameterless];
