@@ -41,8 +41,11 @@ public sealed partial class CarCamera
     {
         float t = Time.deltaTime * speed;
         if (MathF.Abs(Time.deltaTime) < 1e-6f || t == 0f) return transform.position;
-        var v = (targetPosition - pastTargetPosition) / t;
-        var f = pastPosition - pastTargetPosition + v;
-        return targetPosition - v + f * MathF.Exp(-t);
+        // target - v + (past - pastTarget + v)·e^-t with v = step / t, gathered so that a tiny rate (the
+        // first frame after the intro) does not blow the target's step up into a huge v and lose the position.
+        double decay = Math.Exp(-(double)t);
+        double carried = t < 1e-4f ? 1.0 - t * (0.5 - t / 6.0) : (1.0 - decay) / t;
+        return targetPosition - (targetPosition - pastTargetPosition) * (float)carried
+            + (pastPosition - pastTargetPosition) * (float)decay;
     }
 }

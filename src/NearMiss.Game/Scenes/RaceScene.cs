@@ -50,7 +50,9 @@ internal static partial class RaceScene
         TrafficKit.Build(sceneName, camera, density: RaceHandoff.TrafficDensity);
 
         var spawn = new GameObject("Spawn Point").transform;
-        spawn.position = new Vector3(1.8f, 0f, 20f);
+        // Just ahead of where the race camera starts (z 55, looking down the road), so the car rolls away
+        // in view during the camera's drift and the camera then closes in behind it.
+        spawn.position = new Vector3(1.8f, 0f, 62f);
 
         var sound = new GameObject("Sound");
         sound.AddComponent<AudioSource>().playOnAwake = false;
