@@ -1,7 +1,7 @@
 namespace NearMiss.Game;
 
 /// <summary>
-/// A key that presses one of the race screen's buttons while that button can be seen: C for the camera,
+/// A key that presses one of the race screen's buttons while that button can be seen and clicked: C for the camera,
 /// and on the results Escape for the main menu and Enter for playing again or the next level.
 /// </summary>
 public sealed class RaceKeyButton : MonoBehaviour
@@ -22,6 +22,13 @@ public sealed class RaceKeyButton : MonoBehaviour
     protected override void Update()
     {
         bool pressed = backKey ? Input.backKeyDown : Input.GetKeyDown(key);
-        if (pressed && RacePauseKeys.Visible(button)) button!.Click();
+        if (pressed && RacePauseKeys.Visible(button) && NotCovered(button!)) button!.Click();
+    }
+
+    /// <summary>A key presses only what a click could reach: not the camera button under the pause menu.</summary>
+    private static bool NotCovered(Button button)
+    {
+        var ui = EngineRuntime.Current?.GetSystem<UISystem>();
+        return ui == null || ui.ButtonAt(UIQuery.CanvasCenter(button)) == button;
     }
 }

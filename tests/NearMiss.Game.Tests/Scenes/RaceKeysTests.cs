@@ -23,6 +23,23 @@ public sealed class RaceKeysTests
         Assert.Equal(2, camera.cameraSwitchCount);
     }
 
+    [Fact]
+    public void C_leaves_the_camera_alone_under_the_pause_menu()
+    {
+        var game = new MenuSceneDriver(scene: "01-HighwaySunny");
+        game.Run(5f);
+        var camera = EngineObject.FindObjectOfType<CarCamera>()!;
+        game.Click("PauseButton");
+
+        game.Key(KeyCode.C);
+        game.Key(KeyCode.C);
+
+        Assert.Equal(0, camera.cameraSwitchCount);
+        game.Click("ResumeButton");
+        game.Key(KeyCode.C);
+        Assert.Equal(1, camera.cameraSwitchCount);
+    }
+
     [Theory]
     [InlineData(KeyCode.Escape, "LoadingScreen")]
     [InlineData(KeyCode.Return, "01-HighwaySunny")]
