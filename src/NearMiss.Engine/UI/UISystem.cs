@@ -4,13 +4,20 @@ namespace NearMiss.Engine;
 /// The pointer on the UI, once per frame before the scripts run. Every touch (the mouse is touch 0) is tested
 /// against the visible graphics, topmost first; the first raycast target hit is what the touch is on, and the
 /// button or slider it belongs to is found on that object or above it. A press that began on a button clicks
-/// it when it ends over the same button; a press that began on a slider drags its value.
+/// it when it ends over the same button without having wandered off as a drag; a press that began on a slider
+/// drags its value.
 /// </summary>
 public sealed class UISystem : EngineSystem
 {
     private readonly UIDrawList _list = new();
     private readonly List<Press> _presses = new();
     private readonly List<Button> _styled = new();
+
+    /// <summary>
+    /// Screen pixels a press may wander and still click. Further, it is a drag or a swipe, and lets go of its
+    /// button: a swipe that starts on a buy button browses and buys nothing. Well under any swipe length.
+    /// </summary>
+    public float clickSlop = 30f;
 
     /// <summary>The visible UI as the pointer saw it this frame.</summary>
     public UIDrawList drawList => _list;
@@ -53,19 +60,20 @@ public sealed class UISystem : EngineSystem
         {
             case TouchPhase.Began:
                 if (at >= 0) _presses.RemoveAt(at);
-                Begin(touch.fingerId, p);
+                Begin(touch.fingerId, p, touch.position);
                 break;
             case TouchPhase.Moved:
             case TouchPhase.Stationary:
                 // A touch that began before this scene or system saw it presses nothing, so its release clicks nothing.
-                if (at < 0) _presses.Add(new Press(touch.fingerId, null, null));
+                if (at < 0) _presses.Add(new Press(touch.fingerId, null, null, touch.position));
                 else if (touch.phase == TouchPhase.Moved && _presses[at].slider is { } s && s.interactable) s.SetFromCanvasPoint(p);
+                else if (Wandered(_presses[at], touch.position)) _presses[at] = _presses[at] with { button = null };
                 break;
             case TouchPhase.Ended:
                 // Pressed and released within one frame: the press is where it ended.
-                var press = at >= 0 ? _presses[at] : PressAt(touch.fingerId, p);
+                var press = at >= 0 ? _presses[at] : PressAt(touch.fingerId, p, touch.position);
                 if (at >= 0) _presses.RemoveAt(at);
-                if (press.button is { } b && ButtonAt(p) == b && b.interactable) b.Click();
+                if (press.button is { } b && !Wandered(press, touch.position) && ButtonAt(p) == b && b.interactable) b.Click();
                 break;
             case TouchPhase.Canceled:
                 if (at >= 0) _presses.RemoveAt(at);
@@ -73,14 +81,16 @@ public sealed class UISystem : EngineSystem
         }
     }
 
-    private void Begin(int fingerId, Vector2 p)
+    private bool Wandered(Press press, Vector2 screenPoint) => Vector2.Distance(press.start, screenPoint) > clickSlop;
+
+    private void Begin(int fingerId, Vector2 p, Vector2 screenPoint)
     {
-        var press = PressAt(fingerId, p);
+        var press = PressAt(fingerId, p, screenPoint);
         _presses.Add(press);
         if (press.slider is { } s && s.interactable) s.SetFromCanvasPoint(p);
     }
 
-    private Press PressAt(int fingerId, Vector2 p)
+    private Press PressAt(int fingerId, Vector2 p, Vector2 screenPoint)
     {
         var hit = _list.Raycast(p);
         // The nearer of a button and a slider owns the press, as the one found first walking up.
@@ -91,7 +101,7 @@ public sealed class UISystem : EngineSystem
             if (button.transform.IsChildOf(slider.transform)) slider = null;
             else button = null;
         }
-        return new Press(fingerId, button, slider);
+        return new Press(fingerId, button, slider, screenPoint);
     }
 
     private static T? Owner<T>(Graphic? hit) where T : Behaviour
@@ -137,5 +147,6 @@ public sealed class UISystem : EngineSystem
         _styled.Add(b);
     }
 
-    private readonly record struct Press(int fingerId, Button? button, Slider? slider);
+    /// <param name="start">Where the press began, in screen pixels.</param>
+    private readonly record struct Press(int fingerId, Button? button, Slider? slider, Vector2 start);
 }

@@ -39,18 +39,23 @@ public class ButtonClickTests
         Assert.Equal(expected, clicks());
     }
 
-    [Fact]
-    public void A_press_dragged_off_and_back_still_clicks_once()
+    [Theory]
+    [InlineData(10f, 0f, 1)]   // a hand that shook a little
+    [InlineData(0f, 29f, 1)]
+    [InlineData(60f, 0f, 0)]   // a swipe across the button, still ending on it
+    [InlineData(-500f, 0f, 0)] // dragged off and back
+    public void A_press_that_wanders_further_than_a_tap_is_a_drag_and_clicks_nothing(float dx, float dy, int expected)
     {
         var w = new UiWorld();
         var button = UiWorld.Button(UiWorld.Canvas("menu"), "play", 100f, 100f, 200f, 50f);
         var clicks = UiWorld.CountClicks(button);
-        w.Mouse(On, true);
-        w.Mouse(Off, true);
-        w.Mouse(On, true);
-        w.Mouse(On, false);
-        w.Mouse(On, false);
-        Assert.Equal(1, clicks());
+        var start = On - new Vector2(20f, 10f);
+        w.Mouse(start, true);
+        w.Mouse(start + new Vector2(dx, dy), true);
+        w.Mouse(start, true);
+        w.Mouse(start, false);
+        w.Mouse(start, false);
+        Assert.Equal(expected, clicks());
     }
 
     [Fact]
@@ -97,8 +102,10 @@ public class ButtonClickTests
         Assert.Equal(SelectionState.Highlighted, button.state);
         w.Mouse(On, true);
         Assert.Equal(SelectionState.Pressed, button.state);
-        w.Mouse(new Vector2(200f, 325f), true); // dragged over the other button while held
+        w.Mouse(On + new Vector2(5f, 5f), true); // a tap's wobble keeps the press
         Assert.Equal(SelectionState.Pressed, button.state);
+        w.Mouse(new Vector2(200f, 325f), true); // dragged over the other button while held: a drag lets go
+        Assert.Equal(SelectionState.Normal, button.state);
         Assert.Equal(SelectionState.Highlighted, other.state);
         w.Mouse(Off, false);
         Assert.Equal(SelectionState.Normal, button.state);

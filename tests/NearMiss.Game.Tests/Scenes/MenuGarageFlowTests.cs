@@ -110,6 +110,27 @@ public sealed class MenuGarageFlowTests
     }
 
     [Theory]
+    [InlineData("GarageMain/UnlockButton", 2)]
+    [InlineData("GarageMain/SelectButton", 1)]
+    public void A_swipe_that_starts_on_a_garage_button_browses_and_presses_nothing(string path, int car)
+    {
+        var game = InGarage(5000);
+        var menu = game.Menu;
+        if (car == 2) menu.NextCarButton();
+        game.Tick();
+        Assert.True(Shown(game.Object(path)));
+        var middle = UIQuery.CanvasCenter(game.Object(path).transform);
+
+        game.Drag(middle - new Vector2(80f, 0f), middle + new Vector2(80f, 0f));
+
+        Assert.Equal(car + 1, MenuScript.carcounter);
+        Assert.Equal(5000, PlayerPrefs.GetInt("Currency"));
+        Assert.Equal(0, PlayerPrefs.GetInt("CAR2"));
+        Assert.False(PlayerPrefs.HasKey("LASTSELECTEDCAR"));
+        Assert.True(Shown(game.Object("GarageMain")));
+    }
+
+    [Theory]
     [InlineData("GarageMain/CustomizeButton", "CustomizePanel/Done")]
     [InlineData("GarageMain/UpgradeButton", "UpgradePanel/Done")]
     public void A_swipe_browses_no_car_while_a_drawer_is_open(string open, string done)
