@@ -27,6 +27,9 @@ public sealed class Quor_RoadPooling : MonoBehaviour
 
     [NotCopied] public int index;
 
+    /// <summary>How far the asphalt of the first model reaches behind its own position (m).</summary>
+    [NotCopied] public float rearOverhang;
+
     public const string RoadsParentName = "All Roads";
 
     protected override void Awake()
@@ -35,6 +38,7 @@ public sealed class Quor_RoadPooling : MonoBehaviour
         reference = cam?.transform;
         roadLength = new float[roadObjects.Length];
         for (int i = 0; i < roadObjects.Length; i++) roadLength[i] = GetRoadLength(i);
+        rearOverhang = MeasureRearOverhang();
         CreateRoads();
     }
 
@@ -52,6 +56,31 @@ public sealed class Quor_RoadPooling : MonoBehaviour
         // At once, not at the end of the frame: the measuring copy must never be seen or hit.
         DestroyImmediate(copy);
         return length;
+    }
+
+    private float MeasureRearOverhang()
+    {
+        var template = roadObjects.Length > 0 ? roadObjects[0].roadObject : null;
+        if (template == null) return 0f;
+        var copy = Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        float overhang = -RoadMeasure.Extent(copy, asphaltLayer).min.Z;
+        DestroyImmediate(copy);
+        return overhang;
+    }
+
+    /// <summary>
+    /// Where the chain of segments begins, behind the camera: the road only ever grows forward, so a car
+    /// reversing far enough would leave it for empty space. Infinitely far back without any segment.
+    /// </summary>
+    public float RearEdge
+    {
+        get
+        {
+            float rear = float.PositiveInfinity;
+            for (int k = 0; k < roads.Count; k++)
+                if (roads[k] != null) rear = MathF.Min(rear, roads[k].transform.position.Z);
+            return float.IsPositiveInfinity(rear) ? float.NegativeInfinity : rear - rearOverhang;
+        }
     }
 
     public void CreateRoads()

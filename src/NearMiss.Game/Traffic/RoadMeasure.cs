@@ -7,14 +7,17 @@ namespace NearMiss.Game;
 /// </summary>
 public static class RoadMeasure
 {
-    public static float Length(GameObject segment, LayerMask asphaltLayer)
+    public static float Length(GameObject segment, LayerMask asphaltLayer) => Extent(segment, asphaltLayer).size.Z;
+
+    /// <summary>The box the length is measured on; an empty box at the origin for a model with nothing to measure.</summary>
+    public static Bounds Extent(GameObject segment, LayerMask asphaltLayer)
     {
         var boxes = new List<(GameObject owner, Bounds box)>();
         foreach (var r in segment.GetComponentsInChildren<MeshRenderer>(true))
             if (r.mesh != null) boxes.Add((r.gameObject, WorldBox(r)));
         if (boxes.Count == 0)
             foreach (var c in segment.GetComponentsInChildren<Collider>(true)) boxes.Add((c.gameObject, c.bounds));
-        if (boxes.Count == 0) return 0f;
+        if (boxes.Count == 0) return new Bounds(Vector3.Zero, Vector3.Zero);
 
         var total = boxes[0].box;
         foreach (var (owner, box) in boxes)
@@ -24,7 +27,7 @@ public static class RoadMeasure
             total.Encapsulate(box.min);
             total.Encapsulate(box.max);
         }
-        return total.size.Z;
+        return total;
     }
 
     private static Bounds WorldBox(MeshRenderer r)

@@ -43,6 +43,7 @@ public partial class CarController
     private void KeepOnRoad(float dt)
     {
         if (rigid == null) return;
+        KeepOffRoadsRearEnd(dt);
         float half = roadHalfWidth;
         if (float.IsPositiveInfinity(half)) return;
         var p = transform.position;
@@ -62,6 +63,29 @@ public partial class CarController
         var f = transform.forward;
         float heading = MathF.Atan2(f.X, f.Z);
         if (heading * side > 0f) rigid.angularVelocity = new Vector3(0f, -heading * edgeAlign, 0f);
+    }
+
+    /// <summary>
+    /// Room kept between the car's centre and the end of the road behind it (m): the chase and the bomb-mode
+    /// cameras ride up to about 9 m behind the car, and they must still look down on road.
+    /// </summary>
+    public const float RearEdgeRoom = 12f;
+
+    /// <summary>Reversing stops at a wall where the road begins: behind it there is nothing to drive on.</summary>
+    private void KeepOffRoadsRearEnd(float dt)
+    {
+        if (road == null || road.destroyed) return;
+        float wall = road.RearEdge + RearEdgeRoom;
+        var p = transform.position;
+        if (p.Z < wall)
+        {
+            p.Z = wall;
+            transform.position = p;
+        }
+        var v = rigid!.velocity;
+        if (p.Z + v.Z * dt >= wall) return;
+        v.Z = MathF.Max((wall - p.Z) / dt, 0f);
+        rigid.velocity = v;
     }
 
     private void WatchForStall(float dt)
