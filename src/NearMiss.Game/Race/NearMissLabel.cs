@@ -14,6 +14,9 @@ public sealed class NearMissLabel : MonoBehaviour
     /// <summary>Metres beside the car, and above the road, where the label sits.</summary>
     public float sideOffset = 1f, height = 1f;
 
+    /// <summary>Metres in front of the camera the label is kept at least.</summary>
+    public const float MinDepth = 3f;
+
     public void Show(Transform car, NearMissSide passSide)
     {
         target = car;
@@ -38,6 +41,10 @@ public sealed class NearMissLabel : MonoBehaviour
         var rect = GetComponent<RectTransform>();
         if (target == null || cam == null || rect == null) return;
         var anchor = target.position + target.right * ((int)side * sideOffset) + new Vector3(0f, height, 0f);
+        // From the hood the point beside the car lies behind the lens: it is carried forward into view.
+        var eye = cam.transform;
+        float depth = Vector3.Dot(anchor - eye.position, eye.forward);
+        if (depth < MinDepth) anchor += eye.forward * (MinDepth - depth);
         if (!CanvasProjection.TryProject(cam, anchor, out var point)) return;
         rect.anchorMin = rect.anchorMax = Vector2.Zero;
         rect.anchoredPosition = point;
