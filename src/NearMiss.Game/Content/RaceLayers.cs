@@ -11,23 +11,29 @@ public static class RaceLayers
     public const int Asphalt = 10;
     public const int PlayerCar = 11;
 
+    /// <summary>The cars broken down on the hard shoulders: traffic to the player's car, unseen by the traffic's look-ahead volumes.</summary>
+    public const int BrokenDownCar = 12;
+
     public static void Define()
     {
         LayerMask.Define(TrafficCar, "TrafficCar");
         LayerMask.Define(TrafficCarVolume, "TrafficCarVolume");
         LayerMask.Define(Asphalt, "Asphalt");
         LayerMask.Define(PlayerCar, "PlayerCar");
+        LayerMask.Define(BrokenDownCar, "BrokenDownCar");
         SetCollisions();
     }
 
     /// <summary>
     /// Traffic drives on the road without touching it: a traffic car hits only cars and whatever stands on the
-    /// road. A car's look-ahead volume is there to see the traffic in front of it and nothing else, which also
-    /// spares the physics every pair of overlapping volumes.
+    /// road, a broken-down car stands on it the same way. A car's look-ahead volume is there to see the traffic
+    /// in front of it and nothing else (not the cars on the shoulder), which also spares the physics every pair
+    /// of overlapping volumes.
     /// </summary>
     public static void SetCollisions()
     {
         Physics.IgnoreLayerCollision(TrafficCar, Asphalt);
+        Physics.IgnoreLayerCollision(BrokenDownCar, Asphalt);
         for (int layer = 0; layer < 32; layer++)
             Physics.IgnoreLayerCollision(TrafficCarVolume, layer, layer != TrafficCar);
     }

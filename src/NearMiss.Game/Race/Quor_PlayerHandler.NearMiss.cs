@@ -26,7 +26,7 @@ public partial class Quor_PlayerHandler
     }
 
     private static Collider? Probe(Vector3 origin, Vector3 direction, float length) =>
-        Physics.Raycast(origin, direction, out var hit, length, RaceSettings.Instance.trafficCarsLayer) && !hit.collider.isTrigger
+        Physics.Raycast(origin, direction, out var hit, length, TrafficMask) && !hit.collider.isTrigger
             ? hit.collider
             : null;
 

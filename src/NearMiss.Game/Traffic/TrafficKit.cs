@@ -1,9 +1,9 @@
 namespace NearMiss.Game;
 
 /// <summary>
-/// Puts a race scene's traffic in place: the six lane markers across the road and the traffic pool with the
-/// scene's recipe, every kind spread over its paints. Call it from the scene's builder once the race camera
-/// exists; the pool makes its cars when the scene starts.
+/// Puts a race scene's traffic in place: the six lane markers across the road, the traffic pool with the
+/// scene's recipe, every kind spread over its paints, and the cars broken down on the hard shoulders. Call it
+/// from the scene's builder once the race camera exists; the pool makes its cars when the scene starts.
 /// </summary>
 public static class TrafficKit
 {
@@ -21,8 +21,9 @@ public static class TrafficKit
     public const string RootName = "Traffic", LanesName = "Traffic Lanes", PoolName = "Traffic Pool";
 
     /// <summary>
-    /// The traffic of <paramref name="sceneName"/>, measured from <paramref name="camera"/>. <paramref name="density"/>
-    /// scales every kind's count; <paramref name="recipe"/> replaces the scene's own.
+    /// The traffic of <paramref name="sceneName"/>, measured from <paramref name="camera"/>, and the broken-down
+    /// cars on its hard shoulders. <paramref name="density"/> scales every kind's count of the traffic;
+    /// <paramref name="recipe"/> replaces the scene's own.
     /// </summary>
     public static Quor_TrafficPooling Build(string sceneName, Camera? camera, Transform? parent = null, float density = 1f,
         IReadOnlyList<TrafficShare>? recipe = null)
@@ -33,6 +34,7 @@ public static class TrafficKit
         pool.mainCamera = camera;
         pool.lines = Lanes(root.transform);
         pool.trafficCars = Entries(recipe ?? TrafficRecipes.For(sceneName), density);
+        if (RoadShoulders.For(sceneName) is { } shoulder) ShoulderBreakdowns.Build(root.transform, camera, shoulder);
         return pool;
     }
 

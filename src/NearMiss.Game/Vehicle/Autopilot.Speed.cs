@@ -27,13 +27,19 @@ public sealed partial class Autopilot
         beamCooldown -= Time.deltaTime;
         float half = _half.X + 0.15f;
         float target = cruiseSpeed / 3.6f;
-        float closest = float.PositiveInfinity;
-        Limit(car, x - half, x + half, rear, front, vz, ref target, ref closest);
-        if (MathF.Abs(targetX - x) > 0.3f) Limit(car, targetX - half, targetX + half, rear, front, vz, ref target, ref closest);
+        float closest = float.PositiveInfinity, stoppable = float.PositiveInfinity;
+        Limit(car, x - half, x + half, rear, front, vz, ref target, ref closest, ref stoppable);
+        if (MathF.Abs(targetX - x) > 0.3f) Limit(car, targetX - half, targetX + half, rear, front, vz, ref target, ref closest, ref stoppable);
+        // Swinging wide of its line, as a lane change at a crawl does, it is about to be where it is heading:
+        // a car standing there (one broken down on the shoulder beside the lane) must be stopped short of too.
+        float wide = x + (car.rigid != null ? car.rigid.velocity.X : 0f) * AutopilotSight.DriftLook;
+        if ((wide - targetX) * (wide - x) > 0f && MathF.Abs(wide - targetX) > 0.3f)
+            Limit(car, wide - half, wide + half, rear, front, vz, ref target, ref closest, ref stoppable);
         if (closest > CreepRoom) target = MathF.Max(target, CreepSpeed);
-        // Traffic does not brake for the player: with a car coming up behind, slowing down is not safe either.
+        // Traffic does not brake for the player: with a car coming up behind, slowing down is not safe either,
+        // short of running into a car standing ahead.
         if (closest > FollowGap(vz) && _sight.CatchingUp(x - half, x + half, rear, vz, out float behindSpeed) < RearWatch)
-            target = MathF.Max(target, behindSpeed - SafeRearClosing);
+            target = MathF.Max(target, MathF.Min(behindSpeed - SafeRearClosing, stoppable));
         if (BacksUp(x, half, rear, vz, closest)) return -1f;
         if (vz > target) return -Mathf.Clamp((vz - target) * 0.4f + 0.15f, 0f, 1f);
         return Mathf.Clamp((target - vz) * 0.3f, 0f, 1f) * throttle;
@@ -56,14 +62,29 @@ public sealed partial class Autopilot
         return true;
     }
 
-    private void Limit(CarController car, float left, float right, float rear, float front, float vz, ref float target, ref float closest)
+    /// <summary>
+    /// Lowers the target to what the nearest car ahead in the stretch allows, and a car at a standstill
+    /// further on, behind a nearer one that still moves, too; <paramref name="stoppable"/> to the speed from
+    /// which the car could still stop short of a car at a standstill.
+    /// </summary>
+    private void Limit(CarController car, float left, float right, float rear, float front, float vz, ref float target,
+        ref float closest, ref float stoppable)
     {
-        if (!_sight.Ahead(left, right, rear, front, out float gap, out float speed, out int index)) return;
+        if (_sight.Ahead(left, right, rear, front, out float gap, out float speed, out int index))
+            LimitBehind(car, gap, speed, index, vz, ref target, ref closest, ref stoppable);
+        if (_sight.Standing(left, right, rear, front, out float standingGap, out int standing) && standing != index)
+            LimitBehind(car, standingGap, 0f, standing, vz, ref target, ref closest, ref stoppable);
+    }
+
+    private void LimitBehind(CarController car, float gap, float speed, int index, float vz, ref float target,
+        ref float closest, ref float stoppable)
+    {
         closest = MathF.Min(closest, gap);
         float room = gap - FollowGap(vz) + _sight.cars[index].stopRoom;
         float safe = MathF.Sqrt(2f * PlannedBraking * MathF.Max(room, 0f));
         // An oncoming car closes the gap itself.
         if (speed < 0f) safe = MathF.Max(safe + speed, 0f);
+        if (MathF.Abs(speed) < AutopilotSight.StandingSpeed) stoppable = MathF.Min(stoppable, safe);
         // However the car ahead is doing, the gap is kept: it closes only while it is long.
         float keep = FollowGap(vz);
         if (gap < keep + 25f) safe = MathF.Min(safe, MathF.Max(speed, 0f) + 0.5f * (gap - keep));

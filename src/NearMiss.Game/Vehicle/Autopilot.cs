@@ -63,7 +63,7 @@ public sealed partial class Autopilot : MonoBehaviour
         }
         Measure();
         var mode = Quor_GamePlayHandler.Instance?.mode ?? Quor_GamePlayHandler.Mode.OneWay;
-        _sight.Look(pool, mode == Quor_GamePlayHandler.Mode.TwoWay);
+        _sight.Look(pool, mode == Quor_GamePlayHandler.Mode.TwoWay, ShoulderBreakdowns.Instance);
         float targetX = Plan(car, pool.lines, mode, out throttleOut);
         steerOut = backingUp > 0f ? 0f : SteerTo(car, targetX, laneChangeSideSpeed, 1.6f);
     }

@@ -2,8 +2,9 @@ namespace NearMiss.Game;
 
 /// <summary>
 /// What the autopilot sees of the traffic in one frame: every active traffic car as the stretch of road it
-/// holds, widened toward the lane it is moving into, and its speed along the road. Kept in place from frame
-/// to frame, so looking costs no allocation.
+/// holds, widened toward the lane it is moving into, and its speed along the road, and every car broken down
+/// on a shoulder as a stretch that stands still. Kept in place from frame to frame, so looking costs no
+/// allocation.
 /// </summary>
 public sealed class AutopilotSight
 {
@@ -32,20 +33,24 @@ public sealed class AutopilotSight
     /// <summary>How far ahead (seconds) a drifting car's sideways motion is projected.</summary>
     public const float DriftLook = 0.6f;
 
-    public void Look(Quor_TrafficPooling? pool, bool twoWay)
+    public void Look(Quor_TrafficPooling? pool, bool twoWay, ShoulderBreakdowns? breakdowns = null)
     {
         count = 0;
         if (pool == null) return;
         var list = pool._trafficCars;
         var lines = pool.lines;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var car = list[i];
-            if (car == null || car.destroyed || !car.gameObject.activeInHierarchy) continue;
-            if (count == _seen.Length) Array.Resize(ref _seen, count * 2);
-            _seen[count++] = Describe(car, lines, twoWay);
-        }
+        for (int i = 0; i < list.Count; i++) See(list[i], lines, twoWay);
+        // A broken-down car is a traffic car that has stopped for good: it neither drifts nor slows further.
+        var standing = breakdowns != null && !breakdowns.destroyed ? breakdowns.cars : [];
+        for (int i = 0; i < standing.Length; i++) See(standing[i].car, lines, twoWay);
         Anticipate();
+    }
+
+    private void See(Quor_TrafficCar? car, Transform[] lines, bool twoWay)
+    {
+        if (car == null || car.destroyed || !car.gameObject.activeInHierarchy) return;
+        if (count == _seen.Length) Array.Resize(ref _seen, count * 2);
+        _seen[count++] = Describe(car, lines, twoWay);
     }
 
     /// <summary>
@@ -130,6 +135,27 @@ public sealed class AutopilotSight
             if (g >= gap) continue;
             gap = g;
             speed = c.vz;
+            index = i;
+        }
+        return index >= 0;
+    }
+
+    /// <summary>Below this speed along the road (m/s) a car counts as standing still.</summary>
+    public const float StandingSpeed = 0.5f;
+
+    /// <summary>The nearest car ahead in the stretch that stands still, as <see cref="Ahead"/> finds cars.</summary>
+    public bool Standing(float left, float right, float rear, float front, out float gap, out int index)
+    {
+        gap = float.PositiveInfinity;
+        index = -1;
+        var span = cars;
+        for (int i = 0; i < span.Length; i++)
+        {
+            ref readonly var c = ref span[i];
+            if (MathF.Abs(c.vz) >= StandingSpeed || c.xMax < left || c.xMin > right || c.zMax < rear) continue;
+            float g = MathF.Max(c.zMin - front, 0f);
+            if (g >= gap) continue;
+            gap = g;
             index = i;
         }
         return index >= 0;
