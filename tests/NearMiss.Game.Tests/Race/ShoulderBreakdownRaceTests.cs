@@ -100,10 +100,12 @@ public sealed class ShoulderBreakdownRaceTests : RaceStatics
     public void The_autopilot_takes_to_the_shoulder_past_broken_down_cars_without_running_into_one(Mode mode)
     {
         int shoulderBehindOne = 0;
-        for (int seed = 1; seed <= 3; seed++)
+        // Seeds until a run has put it on a shoulder with a broken-down car ahead, and at least three.
+        for (int seed = 1; seed <= 3 || (shoulderBehindOne == 0 && seed <= 12); seed++)
         {
             using var race = SceneRace.Start(TrafficRecipes.Busiest, mode, seed, autopilot: true).Started();
             var log = race.player.AddComponent<ContactLog>();
+            race.stats.timeLeft = 200f; // the time attack's clock would end the run long before the others
             for (int i = 0; i < 150 * 60 && !race.stats.gameOver; i++)
             {
                 race.Frames(1);
