@@ -12,6 +12,8 @@ public partial class Quor_PlayerHandler
 
     protected override void FixedUpdate()
     {
+        // The barrier at the road's edge is a touch like any other: scraping it ends the combo.
+        if (carController is { touchingEdge: true }) combo = 0;
         if (!gameOver && gameStarted) CheckNearMiss();
     }
 

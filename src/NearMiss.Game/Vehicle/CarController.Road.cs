@@ -19,6 +19,9 @@ public partial class CarController
 
     [NotCopied] public float offRoadTime;
 
+    /// <summary>Whether the last physics step pressed the car against a barrier at the road's edge.</summary>
+    [NotCopied] public bool touchingEdge;
+
     [NotCopied] public Quor_RoadPooling? road;
 
     /// <summary>Half the drivable width, from the scene's road pool; unlimited without one.</summary>
@@ -42,6 +45,7 @@ public partial class CarController
     /// </summary>
     private void KeepOnRoad(float dt)
     {
+        touchingEdge = false;
         if (rigid == null) return;
         KeepOffRoadsRearEnd(dt);
         float half = roadHalfWidth;
@@ -51,10 +55,12 @@ public partial class CarController
         {
             p.X = MathF.Sign(p.X) * half;
             transform.position = p;
+            touchingEdge = true;
         }
         var v = rigid.velocity;
         float next = p.X + v.X * dt;
         if (MathF.Abs(next) <= half) return;
+        touchingEdge = true;
         float side = MathF.Sign(next);
         v.X = MathF.Abs(v.X) < 1e-6f ? 0f : MathF.Max((side * half - p.X) / dt * side, 0f) * side;
         rigid.velocity = v * (1f - Mathf.Clamp01(edgeScrape * dt));
@@ -81,9 +87,11 @@ public partial class CarController
         {
             p.Z = wall;
             transform.position = p;
+            touchingEdge = true;
         }
         var v = rigid!.velocity;
         if (p.Z + v.Z * dt >= wall) return;
+        touchingEdge = true;
         v.Z = MathF.Max((wall - p.Z) / dt, 0f);
         rigid.velocity = v;
     }
