@@ -13,7 +13,7 @@ public sealed class WindowFrame : IDisposable
     private readonly ScriptRunner? _script;
     private readonly HelpOverlay _help = new();
     private readonly WindowToast _toast = new();
-    private readonly WindowToast _gameToast = new();
+    private readonly WindowToast _gameToast = new(row: 1);
     private readonly GameFont _font = FontLoader.Load();
     private readonly UiRenderer _ui;
     private readonly InputFeeder _input = new();

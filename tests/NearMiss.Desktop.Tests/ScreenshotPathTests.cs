@@ -15,10 +15,10 @@ public sealed class ScreenshotPathTests
     }
 
     [Theory]
-    [InlineData("menu", "shots/menu.png")]
-    [InlineData("menu.png", "shots/menu.png")]
-    [InlineData("Menu.PNG", "shots/Menu.PNG")]
-    [InlineData("race.start", "shots/race.start.png")]
+    [InlineData("menu", "menu.png")]
+    [InlineData("menu.png", "menu.png")]
+    [InlineData("Menu.PNG", "Menu.PNG")]
+    [InlineData("race.start", "race.start.png")]
     public void A_script_screenshot_gets_one_png_extension(string name, string expected) =>
-        Assert.Equal(expected, WindowScriptScreen.ShotPath("shots", name));
+        Assert.Equal(Path.Combine("shots", expected), WindowScriptScreen.ShotPath("shots", name));
 }

@@ -31,7 +31,7 @@ public sealed class DesktopHostActivity : HostActivity
 
     public void ShowLeftAD() => NoAd(nameof(ShowLeftAD));
 
-    public const string NoVideoText = "桌面版不播放视频广告，没有 +500 奖励";
+    public static readonly string NoVideoText = $"桌面版不播放视频广告，没有 +{SpinningWheel.VideoRewardCash} 奖励";
     public const string NoAdsText = "桌面版不播放广告";
 
     /// <summary>No video plays, so no reward follows; the button promised one, so the player is told.</summary>

@@ -6,7 +6,7 @@ public partial class Quor_PlayerHandler
     public const float BombDamagePerSpeed = 0.5f;
 
     /// <summary>What the car meets as traffic: the traffic cars' layer and the broken-down cars'.</summary>
-    public static int TrafficMask => RaceSettings.Instance.trafficCarsLayer.value | 1 << RaceLayers.BrokenDownCar;
+    public static int CarsToMeetMask => RaceSettings.Instance.trafficCarsLayer.value | 1 << RaceLayers.BrokenDownCar;
 
     protected override void OnCollisionEnter(Collision collision) => OnContact(collision);
 
@@ -21,7 +21,7 @@ public partial class Quor_PlayerHandler
         var settings = RaceSettings.Instance;
         float relative = collision.relativeVelocity.Length();
         if (relative < settings.minimumCollisionForGameOver) return;
-        if ((1 << collision.gameObject.layer & TrafficMask) == 0) return;
+        if ((1 << collision.gameObject.layer & CarsToMeetMask) == 0) return;
 
         if (mode == Quor_GamePlayHandler.Mode.Bomb)
         {

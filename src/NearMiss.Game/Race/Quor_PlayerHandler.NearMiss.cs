@@ -22,13 +22,14 @@ public partial class Quor_PlayerHandler
         var origin = carController != null ? carController.worldCenterOfMass : transform.position;
         var lifted = origin + new Vector3(0f, 0.5f, 0f);
         var right = transform.right;
-        ObserveSide(NearMissSide.Left, Probe(lifted, -right, SideProbeLength));
-        ObserveSide(NearMissSide.Right, Probe(lifted, right, SideProbeLength));
-        ObserveAhead(Probe(origin, transform.forward, BeamProbeLength));
+        ObserveSide(NearMissSide.Left, Probe(lifted, -right, SideProbeLength, CarsToMeetMask));
+        ObserveSide(NearMissSide.Right, Probe(lifted, right, SideProbeLength, CarsToMeetMask));
+        // A broken-down car cannot move over, however the player flashes at it.
+        ObserveAhead(Probe(origin, transform.forward, BeamProbeLength, RaceSettings.Instance.trafficCarsLayer.value));
     }
 
-    private static Collider? Probe(Vector3 origin, Vector3 direction, float length) =>
-        Physics.Raycast(origin, direction, out var hit, length, TrafficMask) && !hit.collider.isTrigger
+    private static Collider? Probe(Vector3 origin, Vector3 direction, float length, int mask) =>
+        Physics.Raycast(origin, direction, out var hit, length, mask) && !hit.collider.isTrigger
             ? hit.collider
             : null;
 

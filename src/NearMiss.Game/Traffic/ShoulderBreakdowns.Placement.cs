@@ -6,8 +6,8 @@ public sealed partial class ShoulderBreakdowns
     public const float BehindLimit = 15f;
 
     /// <summary>
-    /// A car comes onto the road this far ahead of the camera: far enough to be seen coming, never beyond
-    /// the race camera's 300 m far clip, so none appears out of nothing in view.
+    /// A car comes onto the road this far ahead of the camera, in the stretch where the traffic pool brings
+    /// its cars too: far enough to be seen coming, and already deep in the fog when it appears.
     /// </summary>
     public const float PlaceFrom = 150f, PlaceTo = 299f;
 

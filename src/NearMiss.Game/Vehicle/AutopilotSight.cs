@@ -40,10 +40,11 @@ public sealed class AutopilotSight
         var list = pool._trafficCars;
         var lines = pool.lines;
         for (int i = 0; i < list.Count; i++) See(list[i], lines, twoWay);
+        int moving = count;
         // A broken-down car is a traffic car that has stopped for good: it neither drifts nor slows further.
         var standing = breakdowns != null && !breakdowns.destroyed ? breakdowns.cars : [];
         for (int i = 0; i < standing.Length; i++) See(standing[i].car, lines, twoWay);
-        Anticipate();
+        Anticipate(moving);
     }
 
     private void See(Quor_TrafficCar? car, Transform[] lines, bool twoWay)
@@ -56,8 +57,9 @@ public sealed class AutopilotSight
     /// <summary>
     /// A traffic car that is about to find another car in its look-ahead volume brakes far harder than any
     /// driver: it nearly stops within a third of its speed in metres. One with a clear road ahead does not.
+    /// Its volume sees only the first <paramref name="moving"/> cars: the traffic, not the cars on the shoulder.
     /// </summary>
-    private void Anticipate()
+    private void Anticipate(int moving)
     {
         var span = _seen.AsSpan(0, count);
         for (int i = 0; i < span.Length; i++)
@@ -68,7 +70,7 @@ public sealed class AutopilotSight
             float left = MathF.Min(c.xMin, c.x - 1.5f * c.halfWidth), right = MathF.Max(c.xMax, c.x + 1.5f * c.halfWidth);
             float reach = c.zMax + 3f * length + 12f;
             bool hemmed = false;
-            for (int j = 0; j < span.Length && !hemmed; j++)
+            for (int j = 0; j < moving && !hemmed; j++)
             {
                 if (j == i) continue;
                 ref readonly var o = ref span[j];

@@ -92,7 +92,7 @@ public partial class CarController
         var v = rigid!.velocity;
         if (p.Z + v.Z * dt >= wall) return;
         touchingEdge = true;
-        v.Z = MathF.Max((wall - p.Z) / dt, 0f);
+        v.Z = (wall - p.Z) / dt; // arrives at the wall this step, as the side barriers let a car arrive
         rigid.velocity = v;
     }
 

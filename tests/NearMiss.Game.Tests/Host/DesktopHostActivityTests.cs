@@ -31,7 +31,7 @@ public sealed class DesktopHostActivityTests : IDisposable
         HostBridge.Current = null;
         HostBridge.MessageSink = null;
         Debug.Sink = previousSink;
-        PlayerToast.Reset();
+        PlayerToast.Sink = null;
     }
 
     [Fact]

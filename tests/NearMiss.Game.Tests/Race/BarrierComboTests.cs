@@ -11,7 +11,11 @@ public sealed class BarrierComboTests
     [InlineData(KeyCode.None, 3)] // down its lane, touching nothing
     public void Scraping_the_barrier_ends_the_combo(KeyCode steer, int comboAfter)
     {
-        var game = new MenuSceneDriver(scene: "01-HighwaySunny");
+        // No traffic: a car touching it would end the combo for another reason.
+        RaceHandoff.TrafficDensity = 0f;
+        MenuSceneDriver game;
+        try { game = new MenuSceneDriver(scene: "01-HighwaySunny"); }
+        finally { RaceHandoff.TrafficDensity = 1f; }
         InputFeed.SetKey(KeyCode.UpArrow, true);
         game.Run(4.5f);
         var stats = EngineObject.FindObjectOfType<Quor_PlayerHandler>()!;

@@ -19,6 +19,7 @@ public sealed class NearMissLabelViewTests
         var stats = EngineObject.FindObjectOfType<Quor_PlayerHandler>()!;
         var traffic = EngineObject.FindObjectOfType<Quor_TrafficCar>()!.GetComponent<Collider>();
         var rect = stats.nearMissText!.GetComponent<RectTransform>()!;
+        int before = stats.nearMisses;
 
         float SeenAt(NearMissSide side)
         {
@@ -33,7 +34,7 @@ public sealed class NearMissLabelViewTests
 
         float left = SeenAt(NearMissSide.Left), right = SeenAt(NearMissSide.Right);
         InputFeed.SetKey(KeyCode.UpArrow, false);
-        Assert.Equal(2, stats.nearMisses);
+        Assert.Equal(before + 2, stats.nearMisses);
         Assert.True(right > left + 10f, $"left {left}, right {right}");
         Assert.Equal(0, game.rt.exceptionCount);
     }

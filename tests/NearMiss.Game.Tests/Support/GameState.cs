@@ -12,6 +12,7 @@ internal static class GameState
         Application.Reset();
         HostBridge.Current = null;
         HostBridge.MessageSink = null;
+        NearMiss.Game.Host.PlayerToast.Sink = null;
         PlayerNotice.Take();
         MenuScript.selectedCar = 0;
         MenuScript.carcounter = 1;
