@@ -74,6 +74,23 @@ public sealed class ShoulderBreakdownRaceTests : RaceStatics
         Assert.Equal(0f, hit.car.rigid!.velocity.Length(), 2);
     }
 
+    [Fact]
+    public void Flashing_the_high_beams_at_a_broken_down_car_asks_it_for_nothing()
+    {
+        var race = HeldSpeed.Race(Mode.OneWay, 60f);
+        var breakdowns = ShoulderBreakdowns.Build(null, race.camera?.GetComponent<Camera>(), RoadShoulders.Painted,
+            [TrafficKind.Saloon, TrafficKind.Saloon]);
+        race.Frames(1);
+        var p = race.player.transform.position;
+        race.player.transform.position = p with { X = 12.15f };
+        var parked = breakdowns.cars.First(c => c.side == 1);
+        breakdowns.Stand(parked, p.Z + 25f);
+        race.car.highBeamOn = true;
+        race.Roll(30);
+
+        Assert.Equal(Quor_TrafficCar.ChangingLines.Straight, parked.car.changingLines);
+    }
+
     [Theory]
     [InlineData(9.8f, 1)]
     [InlineData(8.8f, 0)]
