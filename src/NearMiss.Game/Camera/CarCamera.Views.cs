@@ -9,11 +9,34 @@ public sealed partial class CarCamera
     {
         transform.rotation = Rotations.Lerp(transform.rotation, Rotations.Euler(rotation, 0f, 0f), 2f * dt);
         var car = playerCar!.position;
-        var target = new Vector3(0f, car.Y, car.Z) - transform.forward * distance;
+        var target = new Vector3(KeptInView(car.X), car.Y, car.Z) - transform.forward * distance;
         target.Y = height;
         targetPosition = target;
         transform.position = SmoothApproach(pastFollowerPosition, pastTargetPosition, targetPosition, speed / 10f * EaseIn);
         targetFieldOfView = topFOV;
+    }
+
+    /// <summary>Share of the frame's half-width the car's centre may take before the top view leans over.</summary>
+    public const float TopViewFreeShare = 0.75f;
+
+    /// <summary>Half the width of the widest car, so that the whole body stays in the frame (m).</summary>
+    private const float CarHalfWidth = 1.2f;
+
+    /// <summary>
+    /// The top view stays over the centre line while the car is well inside the frame, so the whole road is
+    /// seen. In the outer lanes and on the hard shoulder the car would leave the frame (the road is wider than
+    /// the view at the car), so there the view leans over just far enough to keep it in sight.
+    /// </summary>
+    private float KeptInView(float carX)
+    {
+        float pitch = rotation * Mathf.Deg2Rad;
+        // The settled follow trails its target by speed over rate: (v / 3.6) / (v / 10) m at any speed.
+        float behind = MathF.Cos(pitch) * distance + 10f / 3.6f;
+        float depth = height * MathF.Sin(pitch) + behind * MathF.Cos(pitch);
+        // Every window shows at least the 16:9 width of view.
+        float halfWide = depth * MathF.Tan(topFOV * 0.5f * Mathf.Deg2Rad) * FieldOfView.ReferenceAspect;
+        float free = MathF.Max(halfWide * TopViewFreeShare - CarHalfWidth, 0f);
+        return MathF.Sign(carX) * MathF.Max(MathF.Abs(carX) - free, 0f);
     }
 
     private void TPS(float dt)

@@ -50,6 +50,34 @@ public sealed class CarCameraViewTests : RaceStatics
     }
 
     [Theory]
+    [InlineData(Mode.OneWay, 0f, true)]
+    [InlineData(Mode.OneWay, 5.4f, true)]
+    [InlineData(Mode.OneWay, -5.4f, true)]
+    [InlineData(Mode.OneWay, 9f, false)]
+    [InlineData(Mode.OneWay, -12.15f, false)]
+    [InlineData(Mode.OneWay, 13.5f, false)]
+    [InlineData(Mode.Bomb, 9f, true)]
+    [InlineData(Mode.Bomb, 13.5f, false)]
+    public void The_top_view_keeps_the_car_in_the_frame_and_leaves_the_centre_line_only_for_that(Mode mode, float x, bool overCentre)
+    {
+        PlayerCarCatalogue.Instance.bombModeVehicle = TestCars.Build("Bomb Car");
+        var race = HeldSpeed.Race(mode, 100f);
+        race.Roll(1);
+        race.player.transform.position = new Vector3(x, 0f, race.player.transform.position.Z);
+        race.Roll(600);
+
+        Assert.Equal(overCentre, MathF.Abs(CamAt(race).X) < 0.01f);
+        var canvas = Screen.canvasRect;
+        foreach (float side in (ReadOnlySpan<float>)[-1.1f, 1.1f])
+        {
+            var edge = race.player.transform.position + new Vector3(side, 0.5f, 0f);
+            Assert.True(CanvasProjection.TryProject(race.camera!.cam!, edge, out var seen), "behind the camera");
+            Assert.InRange(seen.X, 0f, canvas.Width);
+            Assert.InRange(seen.Y, 0f, canvas.Height);
+        }
+    }
+
+    [Theory]
     [InlineData(Mode.OneWay, 3f)]
     [InlineData(Mode.Bomb, 10f)]
     public void The_top_view_settles_five_metres_up_over_the_centre_line(Mode mode, float distance)
