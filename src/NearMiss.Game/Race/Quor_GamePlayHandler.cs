@@ -29,19 +29,7 @@ public partial class Quor_GamePlayHandler : MonoBehaviour
     private static Quor_GamePlayHandler? _instance;
 
     /// <summary>The handler of the loaded scene, looked up on first use and after a scene change.</summary>
-    public static Quor_GamePlayHandler? Instance
-    {
-        get
-        {
-            if (_instance == null || _instance.destroyed || !IsInActiveScene(_instance))
-                _instance = FindObjectOfType<Quor_GamePlayHandler>();
-            return _instance;
-        }
-    }
-
-    // A handler left over from an earlier runtime (a restarted game, another test) must not be served.
-    private static bool IsInActiveScene(Quor_GamePlayHandler h) =>
-        EngineRuntime.Current != null && h.gameObject.scene == SceneManager.GetActiveScene();
+    public static Quor_GamePlayHandler? Instance => SceneInstance.Current(ref _instance);
 
     protected override void Awake()
     {

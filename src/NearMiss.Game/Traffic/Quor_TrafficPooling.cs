@@ -34,18 +34,7 @@ public sealed partial class Quor_TrafficPooling : MonoBehaviour
     public const string ReAlignedMessage = "OnReAligned";
 
     /// <summary>The pool of the loaded scene, looked up on first use and after a scene change.</summary>
-    public static Quor_TrafficPooling? Instance
-    {
-        get
-        {
-            if (instance == null || instance.destroyed || !InActiveScene(instance))
-                instance = FindObjectOfType<Quor_TrafficPooling>();
-            return instance;
-        }
-    }
-
-    private static bool InActiveScene(Quor_TrafficPooling pool) =>
-        EngineRuntime.Current != null && pool.gameObject.scene == SceneManager.GetActiveScene();
+    public static Quor_TrafficPooling? Instance => SceneInstance.Current(ref instance);
 
     /// <summary>Traffic moves once the race has started, and keeps moving after it is over.</summary>
     public bool animateNow => Quor_GamePlayHandler.Instance is { gameStarted: true };

@@ -27,18 +27,7 @@ public sealed partial class ShoulderBreakdowns : MonoBehaviour
     [NotCopied] private bool _created;
 
     /// <summary>The breakdowns of the loaded scene, looked up on first use and after a scene change.</summary>
-    public static ShoulderBreakdowns? Instance
-    {
-        get
-        {
-            if (instance == null || instance.destroyed || !InActiveScene(instance))
-                instance = FindObjectOfType<ShoulderBreakdowns>();
-            return instance;
-        }
-    }
-
-    private static bool InActiveScene(ShoulderBreakdowns b) =>
-        EngineRuntime.Current != null && b.gameObject.scene == SceneManager.GetActiveScene();
+    public static ShoulderBreakdowns? Instance => SceneInstance.Current(ref instance);
 
     /// <summary>They come onto the road with the traffic, once the race has started.</summary>
     public bool animateNow => Quor_GamePlayHandler.Instance is { gameStarted: true };
