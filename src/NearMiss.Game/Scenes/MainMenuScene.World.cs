@@ -47,8 +47,10 @@ internal sealed partial class MainMenuScene
 
         var showcase = new GameObject("Showcase");
         // The car last chosen in the garage shows off on the road.
-        int shown = CarCatalogue.Find(PlayerPrefs.GetInt(ProgressKeys.LastSelectedCar, 0) + 1)?.number ?? 1;
-        var car = ShowroomCars.ShowcaseCar(shown, showcase.transform);
+        var keeper = showcase.AddComponent<ShowcaseCarKeeper>();
+        keeper.menu = menu;
+        keeper.Refresh();
+        var car = keeper.car!;
 
         var road = new GameObject("MenuRoad", showcase.transform);
         MenuWorldMeshes.Renderer("Road", road.transform, MenuWorldMeshes.Road, MenuWorldMeshes.RoadMaterial);
@@ -65,6 +67,7 @@ internal sealed partial class MainMenuScene
         var hillLoop = hills.AddComponent<MenuRoadLoop>();
         hillLoop.follow = car.transform;
         hillLoop.repeat = 0.5f;
+        keeper.followers = [loop, hillLoop];
     }
 
     private void BuildShowroom()

@@ -12,12 +12,13 @@ internal static class ShowroomCars
         return car;
     }
 
-    /// <summary>The main screen's car: tagged for the camera to find, cruising with its wheels turning.</summary>
+    /// <summary>The main screen's car in its stored outfit: tagged for the camera to find, cruising with its wheels turning.</summary>
     public static GameObject ShowcaseCar(int carNumber, Transform parent)
     {
         var car = EngineObject.Instantiate(PlayerCarModels.Build(carNumber), parent);
         car.name = "ShowcaseCar";
         car.tag = CamMainMenu.ShowcaseTag;
+        PlayerCarOutfit.AddShowcaseOutfit(car, carNumber);
         var drive = car.AddComponent<MainScreenCar>();
         var wheels = CarPartNames.Wheels.Select(w => car.transform.Find(w)).ToArray();
         (drive.FL, drive.FR, drive.RL, drive.RR) = (wheels[0], wheels[1], wheels[2], wheels[3]);

@@ -34,6 +34,14 @@ public static class PlayerCarOutfit
         return script;
     }
 
+    /// <summary>The main screen's car: its stored parts and paint, no figures.</summary>
+    public static ShowcaseOutfit AddShowcaseOutfit(GameObject car, int carNumber)
+    {
+        var script = car.AddComponent<ShowcaseOutfit>();
+        Wire(script, car, carNumber);
+        return script;
+    }
+
     private static void Wire(CarOutfit script, GameObject car, int carNumber)
     {
         var root = car.transform;
