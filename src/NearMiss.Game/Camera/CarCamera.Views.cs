@@ -16,26 +16,37 @@ public sealed partial class CarCamera
         targetFieldOfView = topFOV;
     }
 
-    /// <summary>Share of the frame's half-width the car's centre may take before the top view leans over.</summary>
-    public const float TopViewFreeShare = 0.75f;
+    /// <summary>Share of the frame's half-width the car's body may reach on the left before the top view leans over.</summary>
+    public const float TopViewEdgeShare = 0.92f;
 
-    /// <summary>Half the width of the widest car, so that the whole body stays in the frame (m).</summary>
-    private const float CarHalfWidth = 1.2f;
+    /// <summary>On the right the bumper stops a little short of the speed card in the bottom corner.</summary>
+    public static readonly float TopViewSpeedCardShare =
+        1f - (RaceScene.SpeedCardSize.X - RaceScene.SpeedCardOffset.X) / (UIRect.ReferenceWidth * 0.5f) - 0.04f;
 
     /// <summary>
     /// The top view stays over the centre line while the car is well inside the frame, so the whole road is
     /// seen. In the outer lanes and on the hard shoulder the car would leave the frame (the road is wider than
-    /// the view at the car), so there the view leans over just far enough to keep it in sight.
+    /// the view at the car), so there the view leans over just far enough to keep it in sight. The car's rear
+    /// is nearest the camera, where the view is narrowest, so its roof and bumper corners set the limit.
     /// </summary>
     private float KeptInView(float carX)
     {
         float pitch = rotation * Mathf.Deg2Rad;
         // The settled follow trails its target by speed over rate: (v / 3.6) / (v / 10) m at any speed.
         float behind = MathF.Cos(pitch) * distance + 10f / 3.6f;
-        float depth = height * MathF.Sin(pitch) + behind * MathF.Cos(pitch);
-        // Every window shows at least the 16:9 width of view.
-        float halfWide = depth * MathF.Tan(topFOV * 0.5f * Mathf.Deg2Rad) * FieldOfView.ReferenceAspect;
-        float free = MathF.Max(halfWide * TopViewFreeShare - CarHalfWidth, 0f);
+        float rear = behind + carBody.center.Z - carBody.size.Z * 0.5f;
+        float roof = carBody.center.Y + carBody.size.Y * 0.5f;
+        float bumper = carBody.center.Y - carBody.size.Y * 0.5f;
+        float RoomAt(float y, float share)
+        {
+            float depth = (height - y) * MathF.Sin(pitch) + rear * MathF.Cos(pitch);
+            // Every window shows at least the 16:9 width of view.
+            float halfWide = depth * MathF.Tan(topFOV * 0.5f * Mathf.Deg2Rad) * FieldOfView.ReferenceAspect;
+            return share * halfWide - carBody.size.X * 0.5f;
+        }
+        float free = RoomAt(roof, TopViewEdgeShare);
+        if (carX > 0f) free = MathF.Min(free, RoomAt(bumper, TopViewSpeedCardShare));
+        free = MathF.Max(free, 0f);
         return MathF.Sign(carX) * MathF.Max(MathF.Abs(carX) - free, 0f);
     }
 

@@ -31,6 +31,9 @@ public sealed partial class CarCamera : MonoBehaviour
     [NotCopied] public float speed;
     [NotCopied] public GameObject? mirrors;
 
+    /// <summary>The player car's body box in its own space, for keeping all of it in the top view.</summary>
+    [NotCopied] public Bounds carBody = new(new Vector3(0f, 0.65f, 0f), new Vector3(2.4f, 1.3f, 4.8f));
+
     /// <summary>The field of view now, in degrees; written into the camera component when there is one.</summary>
     [NotCopied] public float fieldOfView = 60f;
 
@@ -93,6 +96,7 @@ public sealed partial class CarCamera : MonoBehaviour
         var controller = car.GetComponentInChildren<CarController>(true);
         hoodCam = controller?.hoodCameraMount;
         tpsCam = controller?.chaseCameraMount;
+        if (car.GetComponent<BoxCollider>() is { } box) carBody = new Bounds(box.center, box.size);
         var found = GameObject.Find(MirrorsName);
         if (found != null) mirrors = found;
     }

@@ -2,6 +2,9 @@ namespace NearMiss.Game;
 
 internal static partial class RaceScene
 {
+    /// <summary>The speed card's place from the bottom-right corner, and its size (canvas pixels).</summary>
+    public static readonly Vector2 SpeedCardOffset = UiKit.V(-24, -20), SpeedCardSize = UiKit.V(230, 120);
+
     /// <summary>The dashboard: score and combo top left, speed bottom right, mode panels, pause and camera buttons.</summary>
     private static Canvas BuildHud(CarCamera carCamera)
     {
@@ -39,7 +42,7 @@ internal static partial class RaceScene
         dash.bombGauge = gauge;
         dash.bombPanel = bombPanel.gameObject;
 
-        var speedCard = UiKit.Panel("SpeedCard", d, UiKit.BottomRight, UiKit.V(-24, -20), UiKit.V(230, 120));
+        var speedCard = UiKit.Panel("SpeedCard", d, UiKit.BottomRight, SpeedCardOffset, SpeedCardSize);
         dash.speedText = UiKit.Label("Speed", speedCard.transform, "0", UiKit.Center, UiKit.V(0, -12), UiKit.V(220, 70), 64);
         UiKit.Label("SpeedCaption", speedCard.transform, "km/h", UiKit.Bottom, UiKit.V(0, -12), UiKit.V(200, 26), 20, color: UiTheme.TextDim);
 

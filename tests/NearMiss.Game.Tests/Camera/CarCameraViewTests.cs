@@ -51,14 +51,19 @@ public sealed class CarCameraViewTests : RaceStatics
 
     [Theory]
     [InlineData(Mode.OneWay, 0f, true)]
-    [InlineData(Mode.OneWay, 5.4f, true)]
-    [InlineData(Mode.OneWay, -5.4f, true)]
+    [InlineData(Mode.OneWay, 1.8f, true)]
+    [InlineData(Mode.OneWay, -1.8f, true)]
+    [InlineData(Mode.OneWay, 5.4f, false)]
+    [InlineData(Mode.OneWay, -5.4f, false)]
     [InlineData(Mode.OneWay, 9f, false)]
+    [InlineData(Mode.OneWay, -9f, false)]
     [InlineData(Mode.OneWay, -12.15f, false)]
+    [InlineData(Mode.OneWay, 12.15f, false)]
     [InlineData(Mode.OneWay, 13.5f, false)]
-    [InlineData(Mode.Bomb, 9f, true)]
+    [InlineData(Mode.OneWay, -13.5f, false)]
+    [InlineData(Mode.Bomb, 5.4f, true)]
     [InlineData(Mode.Bomb, 13.5f, false)]
-    public void The_top_view_keeps_the_car_in_the_frame_and_leaves_the_centre_line_only_for_that(Mode mode, float x, bool overCentre)
+    public void The_top_view_keeps_the_whole_car_in_the_frame_clear_of_the_speed_card_and_leaves_the_centre_line_only_for_that(Mode mode, float x, bool overCentre)
     {
         PlayerCarCatalogue.Instance.bombModeVehicle = TestCars.Build("Bomb Car");
         var race = HeldSpeed.Race(mode, 100f);
@@ -68,13 +73,25 @@ public sealed class CarCameraViewTests : RaceStatics
 
         Assert.Equal(overCentre, MathF.Abs(CamAt(race).X) < 0.01f);
         var canvas = Screen.canvasRect;
-        foreach (float side in (ReadOnlySpan<float>)[-1.1f, 1.1f])
+        var cardSize = NearMiss.Game.RaceScene.SpeedCardSize;
+        var speedCard = new UIRect(canvas.Size + NearMiss.Game.RaceScene.SpeedCardOffset - cardSize, cardSize);
+        var box = race.player.GetComponent<BoxCollider>()!;
+        foreach (var corner in Corners(box.center, box.size))
         {
-            var edge = race.player.transform.position + new Vector3(side, 0.5f, 0f);
-            Assert.True(CanvasProjection.TryProject(race.camera!.cam!, edge, out var seen), "behind the camera");
+            var world = race.player.transform.TransformPoint(corner);
+            Assert.True(CanvasProjection.TryProject(race.camera!.cam!, world, out var seen), "behind the camera");
             Assert.InRange(seen.X, 0f, canvas.Width);
             Assert.InRange(seen.Y, 0f, canvas.Height);
+            Assert.False(speedCard.Contains(seen), $"corner {corner} under the speed card at {seen}");
         }
+    }
+
+    private static IEnumerable<Vector3> Corners(Vector3 center, Vector3 size)
+    {
+        foreach (float x in (float[])[-0.5f, 0.5f])
+            foreach (float y in (float[])[-0.5f, 0.5f])
+                foreach (float z in (float[])[-0.5f, 0.5f])
+                    yield return center + new Vector3(x, y, z) * size;
     }
 
     [Theory]
@@ -84,7 +101,7 @@ public sealed class CarCameraViewTests : RaceStatics
     {
         PlayerCarCatalogue.Instance.bombModeVehicle = TestCars.Build("Bomb Car");
         var race = HeldSpeed.Race(mode, 100f);
-        race.player.transform.position = new Vector3(4f, 0f, race.player.transform.position.Z);
+        race.player.transform.position = new Vector3(1.5f, 0f, race.player.transform.position.Z);
         race.Roll(600);
 
         var cam = CamAt(race);
