@@ -60,6 +60,8 @@ internal sealed partial class MainMenuScene
         var claim = Bind(UiKit.Button("Claim", c, "领取", UiKit.Bottom, new Vector2(0, -28), new Vector2(240, 68), null, UiTheme.Accent, 32),
             menu.ClaimCashButton);
         OnConfirm(claim, PopupLayer);
+        // Its one way out: Escape takes the gift too, instead of asking about quitting behind it.
+        OnBack(claim, PopupLayer);
         menu.firstTimeCashSprite = panel;
     }
 }

@@ -30,6 +30,20 @@ public sealed class MenuKeyboardTests
     }
 
     [Fact]
+    public void Escape_on_the_first_run_gift_takes_it_and_asks_nothing_behind_it()
+    {
+        var game = new MenuSceneDriver(seenAward: false);
+        game.Run(2.2f);
+        Assert.True(Shown(game.Menu.firstTimeCashSprite));
+
+        game.Key(KeyCode.Escape);
+        game.Tick();
+        Assert.False(Shown(game.Menu.firstTimeCashSprite));
+        Assert.Equal(500, PlayerPrefs.GetInt("Currency"));
+        Assert.False(Shown(game.Object("QuitDialog")));
+    }
+
+    [Fact]
     public void Escape_closes_a_garage_drawer_before_it_leaves_the_garage()
     {
         var game = new MenuSceneDriver();
