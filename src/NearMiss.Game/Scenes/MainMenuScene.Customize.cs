@@ -25,7 +25,8 @@ internal sealed partial class MainMenuScene
 
         Items(pages[0], [menu.SelectColor01, menu.SelectColor02, menu.SelectColor03, menu.SelectColor04, menu.SelectColor05,
             menu.SelectColor06, menu.SelectColor07, menu.SelectColor08, menu.SelectColor09, menu.SelectColor10],
-            [.. CarPaints.palette.Select(p => p.color)]);
+            [PlayerCarModels.StockPaint(1).color, .. CarPaints.shopColours.Select(p => p.color)]);
+        pages[0].transform.Find("Item1/Swatch")!.gameObject.AddComponent<FactoryPaintSwatch>().menu = menu;
         Items(pages[1], [menu.SelectSpoiler01, menu.SelectSpoiler02, menu.SelectSpoiler03, menu.SelectSpoiler04, menu.SelectSpoiler05,
             menu.SelectSpoiler06, menu.SelectSpoiler07, menu.SelectSpoiler08, menu.SelectSpoiler09, menu.SelectSpoiler10], null);
         Items(pages[2], [menu.SelectRim01, menu.SelectRim03, menu.SelectRim04, menu.SelectRim05, menu.SelectRim06,

@@ -26,7 +26,7 @@ public sealed class OutfitVariantTests
         Assert.Equal([0], rig.Shown(CarPartNames.Neons));
         Assert.All(rig.ShownRims(), rims => Assert.Equal([3], rims));
         Assert.Same(rig.outfit.colors[4], rig.BodyPaint);
-        Assert.Equal(CarPaints.palette[4].color, rig.BodyPaint!.color);
+        Assert.Equal(CarPaints.shopColours[3].color, rig.BodyPaint!.color);
     }
 
     [Theory]

@@ -32,8 +32,8 @@ public sealed class VariantDistinctTests
     [Fact]
     public void The_paints_are_far_apart_and_glossy()
     {
-        var paints = CarPaints.palette;
-        Assert.Equal(10, paints.Count);
+        var paints = CarPaints.shopColours;
+        Assert.Equal(9, paints.Count);
         for (var i = 0; i < paints.Count; i++)
         {
             Assert.True(paints[i].specular > 0.5f, $"{paints[i].name} is matt");
@@ -50,7 +50,10 @@ public sealed class VariantDistinctTests
         var a = PlayerCarOutfit.AddShowroomOutfit(PlayerCarModels.Build(1), 1);
         var b = PlayerCarOutfit.AddShowroomOutfit(PlayerCarModels.Build(2), 2);
         Assert.NotSame(a.colors, b.colors);
-        Assert.Equal(a.colors, b.colors);
+        // The free first paint is each car's factory colour; the nine shop colours are the same for all.
+        Assert.Same(PlayerCarModels.StockPaint(1), a.colors[0]);
+        Assert.Same(PlayerCarModels.StockPaint(2), b.colors[0]);
+        Assert.Equal(a.colors[1..], b.colors[1..]);
     }
 
     [Fact]

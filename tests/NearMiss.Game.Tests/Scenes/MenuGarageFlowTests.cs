@@ -45,6 +45,30 @@ public sealed class MenuGarageFlowTests
     }
 
     [Fact]
+    public void The_free_first_paint_gives_back_the_factory_colour_of_the_car_on_show()
+    {
+        var game = new MenuSceneDriver(() => PlayerPrefs.SetInt("CAR2", 1));
+        game.Click("MainMenuPanel/GarageButton");
+        var menu = game.Menu;
+        game.Click("GarageMain/CustomizeButton");
+        var swatch = game.Object("CustomizePanel/Page1/Item1/Swatch").GetComponent<Image>()!;
+        game.Tick();
+        Assert.Equal(PlayerCarModels.StockPaint(1).color, swatch.color);
+
+        game.Click("CustomizePanel/Page1/Item4");
+        game.Click("CustomizePanel/Page1/Item1");
+        var body = menu.cars[1]!.GetComponent<MainMenuCarScript>()!.body!.GetComponent<MeshRenderer>()!;
+        Assert.Same(PlayerCarModels.StockPaint(1), body.sharedMaterial);
+        Assert.Equal(0, PlayerPrefs.GetInt("CAR1PAINT", -1));
+
+        game.Click("CustomizePanel/Done");
+        game.Click("GarageMain/Next");
+        game.Click("GarageMain/CustomizeButton");
+        game.Tick();
+        Assert.Equal(PlayerCarModels.StockPaint(2).color, swatch.color);
+    }
+
+    [Fact]
     public void The_hood_and_neon_tabs_only_turn_the_page()
     {
         var game = InGarage(0);

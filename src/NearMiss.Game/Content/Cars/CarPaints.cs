@@ -1,16 +1,16 @@
 namespace NearMiss.Game;
 
 /// <summary>
-/// The paint shop's ten colours, shared by every car, and the finishes of the parts that are not paint.
-/// Paint is strong on specular so the low-poly panels catch the sun like metal flake.
+/// The paint shop's colours: each car's own factory paint first (free, so a player who tries colours can
+/// always go back to it), then nine colours shared by every car; and the finishes of the parts that are
+/// not paint. Paint is strong on specular so the low-poly panels catch the sun like metal flake.
 /// </summary>
 public static class CarPaints
 {
     public const int PaintCount = 10;
 
-    private static readonly Lazy<Material[]> PaletteMaterials = new(() =>
+    private static readonly Lazy<Material[]> ShopMaterials = new(() =>
     [
-        Paint("Racing Red", "#D7191F", 0.9f),
         Paint("Sunset Orange", "#F26A11", 0.9f),
         Paint("Canary Yellow", "#F7CF12", 0.85f),
         Paint("Acid Lime", "#7CD31C", 0.85f),
@@ -34,8 +34,8 @@ public static class CarPaints
     private static readonly Lazy<Material> NeonMaterial = new(() =>
         new Material("Car Neon") { color = Color.white, unlit = true, transparent = true, doubleSided = true });
 
-    /// <summary>The garage's paint choices, indexed by the stored paint value.</summary>
-    public static IReadOnlyList<Material> palette => PaletteMaterials.Value;
+    /// <summary>The colours bought in the shop: paint items 2 to 10, stored paint values 1 to 9.</summary>
+    public static IReadOnlyList<Material> shopColours => ShopMaterials.Value;
 
     /// <summary>Glass, grilles, bumpers, interior: one vertex-coloured material so a car's trim is one draw call.</summary>
     public static Material trim => TrimMaterial.Value;
@@ -49,8 +49,8 @@ public static class CarPaints
     /// <summary>Underglow: self-lit and blended so it fades out on the road.</summary>
     public static Material neon => NeonMaterial.Value;
 
-    /// <summary>A fresh copy of the palette for a car's paint list (the array belongs to the car).</summary>
-    public static Material[] NewPaintList() => [.. PaletteMaterials.Value];
+    /// <summary>A car's paint list, indexed by the stored paint value: its factory paint, then the shop's colours (the array belongs to the car).</summary>
+    public static Material[] NewPaintList(Material factory) => [factory, .. ShopMaterials.Value];
 
     /// <summary>The paint a car wears before the garage stores a choice for it.</summary>
     public static Material Stock(string name, Color color) => Paint(name, color, 0.9f);

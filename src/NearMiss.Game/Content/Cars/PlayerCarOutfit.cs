@@ -48,7 +48,7 @@ public static class PlayerCarOutfit
         var body = Part(root, CarPartNames.Body);
         script.carIndex = carNumber;
         script.body = body.gameObject;
-        script.colors = CarPaints.NewPaintList();
+        script.colors = CarPaints.NewPaintList(PlayerCarModels.StockPaint(carNumber));
         script.spoiler = Part(body, CarPartNames.Spoilers).gameObject;
         script.hood = Part(body, CarPartNames.Hoods).gameObject;
         script.neon = Part(root, CarPartNames.Neons).gameObject;
