@@ -11,10 +11,18 @@ public sealed partial class CarCamera
         var car = playerCar!.position;
         var target = new Vector3(KeptInView(car.X), car.Y, car.Z) - transform.forward * distance;
         target.Y = height;
+        // The follow settles a trail behind its target in the direction of travel. Backing up, that is ahead
+        // of the car, right over it, and the car drops out of the bottom of the frame: the target steps back
+        // by two trails so the car is framed as when it drives forward. Near a standstill the follow hardly
+        // moves, so the step does not show.
+        if (playerRigid is { } body && body.velocity.Z < 0f) target.Z -= 2f * FollowTrail;
         targetPosition = target;
         transform.position = SmoothApproach(pastFollowerPosition, pastTargetPosition, targetPosition, speed / 10f * EaseIn);
         targetFieldOfView = topFOV;
     }
+
+    /// <summary>How far the settled top view trails its target: speed over rate, (v / 3.6) / (v / 10) m at any speed.</summary>
+    public const float FollowTrail = 10f / 3.6f;
 
     /// <summary>Share of the frame's half-width the car's body may reach on the left before the top view leans over.</summary>
     public const float TopViewEdgeShare = 0.92f;
@@ -32,8 +40,7 @@ public sealed partial class CarCamera
     private float KeptInView(float carX)
     {
         float pitch = rotation * Mathf.Deg2Rad;
-        // The settled follow trails its target by speed over rate: (v / 3.6) / (v / 10) m at any speed.
-        float behind = MathF.Cos(pitch) * distance + 10f / 3.6f;
+        float behind = MathF.Cos(pitch) * distance + FollowTrail;
         float rear = behind + carBody.center.Z - carBody.size.Z * 0.5f;
         float roof = carBody.center.Y + carBody.size.Y * 0.5f;
         float bumper = carBody.center.Y - carBody.size.Y * 0.5f;

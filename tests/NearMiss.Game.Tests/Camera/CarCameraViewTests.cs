@@ -86,6 +86,27 @@ public sealed class CarCameraViewTests : RaceStatics
         }
     }
 
+    [Theory]
+    [InlineData(-5f)]
+    [InlineData(-25f)]
+    public void Backing_up_in_the_top_view_keeps_the_car_in_the_frame(float kmh)
+    {
+        var race = HeldSpeed.Race(Mode.OneWay, 60f);
+        race.Roll(300);
+        race.Hold(kmh);
+        race.Roll(300);
+
+        var canvas = Screen.canvasRect;
+        var box = race.player.GetComponent<BoxCollider>()!;
+        foreach (var corner in Corners(box.center, box.size))
+        {
+            var world = race.player.transform.TransformPoint(corner);
+            Assert.True(CanvasProjection.TryProject(race.camera!.cam!, world, out var seen), "behind the camera");
+            Assert.InRange(seen.X, 0f, canvas.Width);
+            Assert.InRange(seen.Y, 0f, canvas.Height);
+        }
+    }
+
     private static IEnumerable<Vector3> Corners(Vector3 center, Vector3 size)
     {
         foreach (float x in (float[])[-0.5f, 0.5f])
