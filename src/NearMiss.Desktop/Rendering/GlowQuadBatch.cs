@@ -57,6 +57,9 @@ public sealed class GlowQuadBatch
     /// A light's smeared reflection on a wet road: a flat streak on the ground at <paramref name="groundY"/>,
     /// where the light's mirror image would show, drawn out toward the camera.
     /// </summary>
+    /// <summary>Metres from the eye to a reflection's mirror image: nothing nearer, full strength from the far mark on.</summary>
+    public const float ReflectionFadeNear = 5f, ReflectionFadeFar = 15f;
+
     public void AddReflection(Vector3 light, float groundY, float width, EngineColor color, float intensity, Vector3 camera)
     {
         var height = light.Y - groundY;
@@ -66,6 +69,12 @@ public sealed class GlowQuadBatch
             return;
         var direction = toCamera / distance;
         var image = distance * height / (height + MathF.Max(camera.Y - groundY, 0.1f));
+        // A mirror image right under the eye would smear a long streak over the whole bottom of the view
+        // (the low camera at the start sees every nearby lamp there): near images fade out.
+        var nearness = Math.Clamp((distance - image - ReflectionFadeNear) / (ReflectionFadeFar - ReflectionFadeNear), 0f, 1f);
+        if (nearness <= 0f)
+            return;
+        intensity *= nearness;
         var length = 0.8f + height * 1.6f;
         var center = new Vector3(light.X, groundY + 0.03f, light.Z) + direction * (image + length * 0.25f);
         Push(new Glow { position = center, size = width, color = color * intensity, shape = GlowShape.Streak, along = direction * (length * 0.5f) });

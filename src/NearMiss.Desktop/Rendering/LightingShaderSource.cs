@@ -74,6 +74,7 @@ internal static class LightingShaderSource
         out vec4 finalColor;
 
         const float wrap = 0.3;
+        const float spotShine = 0.2;
 
         float lambert(vec3 n, vec3 l)
         {
@@ -116,7 +117,9 @@ internal static class LightingShaderSource
                     vec3 light = spotColor[i] * (fade * fade * cone);
                     diffuse += light * lambert(n, l);
         #if HIGHLIGHTS
-                    shine += light * pow(max(dot(n, normalize(l + v)), 0.0), specParams.y);
+                    // The beams shine from right beside the eye, so a flat panel facing it catches the whole
+                    // highlight at once and turns white: their highlight stays faint and the paint shows.
+                    shine += light * (spotShine * pow(max(dot(n, normalize(l + v)), 0.0), specParams.y));
         #endif
                 }
         #endif

@@ -75,9 +75,11 @@ public sealed class SceneRenderer : IDisposable
             // A lamp right at the lens (the car's own headlights seen from the hood) would fill the view with
             // a blot: glows fade out over the last few metres.
             float near = Math.Clamp((Vector3.Distance(p, eye) - GlowFadeStart) / GlowFadeLength, 0f, 1f);
-            if (near > 0f) _world.DrawGlow(p, g.size, g.color, g.intensity * near);
+            float seen = near * g.SeenFrom(eye);
+            if (seen > 0f) _world.DrawGlow(p, g.size, g.color, g.intensity * seen);
             if (g.poolRadius > 0f) _world.DrawLightPool(new Vector3(p.X, 0.02f, p.Z), g.poolRadius, g.color, g.intensity * 0.5f);
-            if (wet && g.intensity > 0.3f) _world.DrawReflection(p, 0.01f, g.size, g.color, g.intensity * 0.6f);
+            if (wet && g.intensity > 0.3f && g.GleamSeenFrom(eye) is > 0f and var gleam)
+                _world.DrawReflection(p, 0.01f, g.size, g.color, g.intensity * 0.6f * gleam);
         }
         _world.End();
         return true;

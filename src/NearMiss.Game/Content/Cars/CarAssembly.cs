@@ -16,8 +16,8 @@ internal static class CarAssembly
         Draw(Child(body, CarPartNames.Lamps), assets.body.lamps, CarPaints.lamps);
         Variants(Child(body, CarPartNames.Spoilers), assets.spoilers, CarPartNames.Spoiler, CarPaints.trim);
         Variants(Child(body, CarPartNames.Hoods), assets.hoods, CarPartNames.Hood, CarPaints.trim);
-        Glows(body, assets.body.headGlow, CarPartNames.HeadLightLeft, CarPartNames.HeadLightRight, HeadGlow, 0.34f, 1f);
-        Glows(body, assets.body.tailGlow, CarPartNames.BrakeLightLeft, CarPartNames.BrakeLightRight, BrakeGlow, 0.3f, 0.55f);
+        Glows(body, assets.body.headGlow, CarPartNames.HeadLightLeft, CarPartNames.HeadLightRight, HeadGlow, 0.34f, 1f, Vector3.UnitZ);
+        Glows(body, assets.body.tailGlow, CarPartNames.BrakeLightLeft, CarPartNames.BrakeLightRight, BrakeGlow, 0.3f, 0.55f, -Vector3.UnitZ);
         Child(body, CarPartNames.HoodCameraMount).transform.localPosition =
             new Vector3(0f, d.hoodBack.Y + 0.36f, d.hoodBack.X - 0.1f);
         Variants(Child(root, CarPartNames.Neons), assets.neons, CarPartNames.Neon, CarPaints.neon);
@@ -64,7 +64,7 @@ internal static class CarAssembly
         }
     }
 
-    private static void Glows(GameObject body, Vector3 right, string leftName, string rightName, Color color, float size, float intensity)
+    private static void Glows(GameObject body, Vector3 right, string leftName, string rightName, Color color, float size, float intensity, Vector3 facing)
     {
         foreach (var (name, x) in new[] { (leftName, -right.X), (rightName, right.X) })
         {
@@ -74,6 +74,7 @@ internal static class CarAssembly
             sprite.color = color;
             sprite.size = size;
             sprite.intensity = intensity;
+            sprite.facing = facing;
         }
     }
 

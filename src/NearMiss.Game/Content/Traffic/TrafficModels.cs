@@ -58,10 +58,10 @@ public static class TrafficModels
         var car = root.AddComponent<Quor_TrafficCar>();
         car.bodyCollider = box;
         car.wheelModels = [front, rear];
-        car.headLights = Glows(root, "Head Light", a.headGlow, TrafficColors.HeadGlow, 0.55f);
-        car.brakeLights = Glows(root, "Brake Light", a.tailGlow, TrafficColors.BrakeGlow, 0.4f);
-        car.signalLights = [.. Glows(root, "Signal Front", a.frontSignal, TrafficColors.SignalGlow, 0.3f),
-            .. Glows(root, "Signal Rear", a.rearSignal, TrafficColors.SignalGlow, 0.3f)];
+        car.headLights = Glows(root, "Head Light", a.headGlow, TrafficColors.HeadGlow, 0.55f, Vector3.UnitZ);
+        car.brakeLights = Glows(root, "Brake Light", a.tailGlow, TrafficColors.BrakeGlow, 0.4f, -Vector3.UnitZ);
+        car.signalLights = [.. Glows(root, "Signal Front", a.frontSignal, TrafficColors.SignalGlow, 0.3f, Vector3.UnitZ),
+            .. Glows(root, "Signal Rear", a.rearSignal, TrafficColors.SignalGlow, 0.3f, -Vector3.UnitZ)];
         car.engineSound = engineSound;
         car.enginePitchScale = d.enginePitch;
         car.laneChangeAllow = d.laneChangeAllow;
@@ -79,7 +79,7 @@ public static class TrafficModels
     }
 
     /// <summary>A left and a right glow, dark until the car's lights wake them.</summary>
-    private static GlowSprite[] Glows(GameObject root, string name, Vector3 right, Color color, float size)
+    private static GlowSprite[] Glows(GameObject root, string name, Vector3 right, Color color, float size, Vector3 facing)
     {
         var lights = new GlowSprite[2];
         for (int i = 0; i < 2; i++)
@@ -90,6 +90,7 @@ public static class TrafficModels
             glow.color = color;
             glow.size = size;
             glow.intensity = 0f;
+            glow.facing = facing;
             lights[i] = glow;
         }
         return lights;
