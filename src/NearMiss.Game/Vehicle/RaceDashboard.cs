@@ -18,7 +18,7 @@ public sealed class RaceDashboard : MonoBehaviour
     [NotCopied] public CarController? car;
 
     private readonly ShownNumber _score = new(0), _timeLeft = new(0), _combo = new(0, "x"), _speed = new(0),
-        _distance = new(2), _highSpeed = new(1), _opposite = new(1);
+        _distance = new(2, rounds: true), _highSpeed = new(1, rounds: true), _opposite = new(1, rounds: true);
 
     protected override void OnEnable() => Quor_GamePlayHandler.OnPlayerSpawned += OnPlayerSpawned;
 

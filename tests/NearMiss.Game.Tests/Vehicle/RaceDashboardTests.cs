@@ -40,7 +40,7 @@ public sealed class RaceDashboardTests : RaceStatics
         race.Frames(1);
 
         Assert.Equal(
-            ["1234", "88", "x3", "123", "1.23", "12.3", "5.0"],
+            ["1234", "88", "x3", "123", "1.23", "12.3", "5.1"],
             [hud.scoreText!.text, hud.timeLeftText!.text, hud.comboText!.text, hud.speedText!.text, hud.distanceText!.text,
              hud.highSpeedText!.text, hud.oppositeDirectionText!.text]);
         Assert.Equal(0.42f, hud.bombGauge!.fillAmount, 4);
@@ -61,6 +61,25 @@ public sealed class RaceDashboardTests : RaceStatics
         race.stats.score = 501f;
         race.Frames(1);
         Assert.Equal("501", race.dashboard.scoreText.text);
+    }
+
+    [Theory]
+    [InlineData(0.365f, 2.45f)]
+    [InlineData(1.005f, 7.95f)]
+    [InlineData(12.3449f, 0.05f)]
+    [InlineData(0.004f, 99.96f)]
+    public void Distance_and_timers_read_as_the_results_will_show_them(float distance, float seconds)
+    {
+        var race = Race(Mode.TwoWay);
+        var s = race.stats;
+        (s.distance, s.highSpeedTotal, s.opposideDirectionTotal) = (distance, seconds, seconds);
+        race.Frames(1);
+
+        var hud = race.dashboard!;
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        Assert.Equal(distance.ToString("F2", invariant), hud.distanceText!.text);
+        Assert.Equal(seconds.ToString("F1", invariant), hud.highSpeedText!.text);
+        Assert.Equal(seconds.ToString("F1", invariant), hud.oppositeDirectionText!.text);
     }
 
     [Theory]
