@@ -17,8 +17,11 @@ public class Credits : MonoBehaviour
 
     protected override void Update()
     {
-        if (Input.backKeyDown) SceneManager.LoadScene(FirstScene);
+        if (Input.backKeyDown) Back();
     }
+
+    /// <summary>The back key and the back button: the game starts over.</summary>
+    public void Back() => SceneManager.LoadScene(FirstScene);
 
     public void OnTweenFinished() => SceneManager.LoadScene(FirstScene);
 }

@@ -50,12 +50,14 @@ internal static class CreditsScene
         UiKit.Label("Hint", root, "按 Esc 返回", UiKit.BottomRight, new Vector2(-24, -16), new Vector2(240, 32), 18, TextAnchor.MiddleRight, UiTheme.TextDim);
 
         var credits = new GameObject("Credits");
+        var leave = credits.AddComponent<Credits>();
+        // A player with only the mouse need not sit through the whole roll.
+        UiKit.Button("Back", root, "返回", UiKit.TopLeft, new Vector2(36, 22), new Vector2(150, 52), leave.Back, UiTheme.Button, 26);
         var music = credits.AddComponent<AudioSource>();
         music.clip = CreditsMusic.Clip;
         music.loop = true;
         music.playOnAwake = false;
         music.volume = 0.6f;
-        credits.AddComponent<Credits>();
 
         var scroll = roll.gameObject.AddComponent<ScrollingText>();
         scroll.speed = 55f;

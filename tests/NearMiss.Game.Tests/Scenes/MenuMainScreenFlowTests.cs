@@ -58,6 +58,15 @@ public sealed class MenuMainScreenFlowTests
     }
 
     [Fact]
+    public void The_credits_back_button_leaves_them_at_once()
+    {
+        var game = new MenuSceneDriver(scene: CreditsScene.Name);
+        game.Run(1f);
+        game.Click("CreditsCanvas/Back");
+        Assert.Equal(SceneCatalog.FirstScene, SceneAfterCredits(game));
+    }
+
+    [Fact]
     public void The_credits_roll_to_their_end_and_start_the_game_over()
     {
         var game = new MenuSceneDriver(scene: CreditsScene.Name);
