@@ -58,8 +58,9 @@ internal sealed partial class MainMenuScene
         // Escape closes the wheel first, not the cash screen under it.
         OnBack(spinning.transform.Find("WheelCard/" + WheelPanel.CloseButtonName)!.GetComponent<Button>()!, PopupLayer);
         void OpenWheel() => spinning.gameObject.SetActive(true);
-        UiKit.Button("OpenWheelButton", wheel.transform, "SPIN WHEEL", UiKit.Center, new Vector2(0, 50), new Vector2(300, 72), OpenWheel,
-            UiTheme.Accent, 30);
+        var open = UiKit.Button("OpenWheelButton", wheel.transform, SpinningWheel.SpinWheelText, UiKit.Center, new Vector2(0, 50),
+            new Vector2(300, 72), OpenWheel, UiTheme.Accent, 30);
+        open.gameObject.AddComponent<WheelButtonLabel>().label = open.GetComponentInChildren<Text>(true);
 
         menu.videoAdBtn = NoAd(UiKit.Button("VideoAdButton", c, "看视频 +500", UiKit.BottomLeft, new Vector2(20, -28), new Vector2(250, 72),
             spinning.ViewVideoAd, UiTheme.Good, 28));
