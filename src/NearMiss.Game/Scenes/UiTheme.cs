@@ -16,5 +16,5 @@ public static class UiTheme
     public static readonly Color Button = new(0.18f, 0.22f, 0.32f, 0.95f);
 
     /// <summary>Dialogs and pop-ups: solid, so nothing shows through them.</summary>
-    public static readonly Color Dialog = new(0.08f, 0.1f, 0.15f, 0.98f);
+    public static readonly Color Dialog = new(0.08f, 0.1f, 0.15f, 1f);
 }
