@@ -18,7 +18,7 @@ internal static class LoadingScreenScene
         UiKit.Label("Title", root, "NEAR MISS", UiKit.V(0.5f, 0.36f), Vector2.Zero, UiKit.V(900, 120), 96, color: UiTheme.Text);
         UiKit.Label("Subtitle", root, "极速超车", UiKit.V(0.5f, 0.36f), UiKit.V(0, 84), UiKit.V(600, 60), 40, color: UiTheme.Accent);
 
-        var barBack = UiKit.Panel("LoadingBarBack", root, UiKit.V(0.5f, 0.82f), Vector2.Zero, UiKit.V(720, 22), new Color(1f, 1f, 1f, 0.15f), 11f);
+        var barBack = UiKit.Panel("LoadingBarBack", root, UiKit.V(0.5f, 0.82f), Vector2.Zero, UiKit.V(720, 22), new Color(0.2f, 0.2f, 0.25f, 1f), 11f);
         var bar = UiKit.Panel("LoadingBar", barBack.transform, UiKit.Left, Vector2.Zero, UiKit.V(720, 22), UiTheme.Accent, 11f);
         bar.type = ImageType.Filled;
         bar.fillMethod = FillMethod.Horizontal;
