@@ -121,7 +121,9 @@ internal sealed partial class MainMenuScene
 
         // Each page's view point. The camera keeps one rotation, looking a little down the room, so every
         // view point sits on the line that puts the car left of centre, clear of the drawers.
-        glide.colorPosition = Point(set, "ColorView", new Vector3(0.83f, 2.93f, -15f));
+        // The paint page spins the car, so its view stands far enough back for a car side-on to fit
+        // between the figures panel and the drawer.
+        glide.colorPosition = Point(set, "ColorView", new Vector3(0.97f, 3.37f, -17.5f));
         glide.spoilerPosition = Point(set, "SpoilerView", new Vector3(0.72f, 3.1f, -13f));
         glide.neonPosition = Point(set, "NeonView", new Vector3(0.8f, 2.2f, -14f));
         glide.rimPosition = Point(set, "RimView", new Vector3(0.83f, 2.5f, -14.5f));
