@@ -17,6 +17,9 @@ public sealed class NearMissLabel : MonoBehaviour
     /// <summary>Metres in front of the camera the label is kept at least.</summary>
     public const float MinDepth = 3f;
 
+    /// <summary>Metres below the eye a label brought forward sits.</summary>
+    public const float HoodViewDrop = 0.8f;
+
     public void Show(Transform car, NearMissSide passSide)
     {
         target = car;
@@ -44,7 +47,13 @@ public sealed class NearMissLabel : MonoBehaviour
         // From the hood the point beside the car lies behind the lens: it is carried forward into view.
         var eye = cam.transform;
         float depth = Vector3.Dot(anchor - eye.position, eye.forward);
-        if (depth < MinDepth) anchor += eye.forward * (MinDepth - depth);
+        if (depth < MinDepth)
+        {
+            // Seen from the hood the car's side is behind the lens: the label comes forward, and drops below
+            // the eye so it does not sit on the horizon among the far traffic.
+            anchor += eye.forward * (MinDepth - depth);
+            anchor.Y = MathF.Min(anchor.Y, eye.position.Y - HoodViewDrop);
+        }
         if (!CanvasProjection.TryProject(cam, anchor, out var point)) return;
         rect.anchorMin = rect.anchorMax = Vector2.Zero;
         rect.anchoredPosition = point;

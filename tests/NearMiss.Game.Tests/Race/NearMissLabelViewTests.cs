@@ -21,7 +21,7 @@ public sealed class NearMissLabelViewTests
         var rect = stats.nearMissText!.GetComponent<RectTransform>()!;
         int before = stats.nearMisses;
 
-        float SeenAt(NearMissSide side)
+        (float x, float y) SeenAt(NearMissSide side)
         {
             stats.ObserveSide(side, traffic);
             stats.ObserveSide(side, null);
@@ -29,13 +29,17 @@ public sealed class NearMissLabelViewTests
             var p = rect.anchoredPosition;
             var canvas = Screen.canvasRect;
             Assert.True(p.X > 0f && p.X < canvas.Width && p.Y > 0f && p.Y < canvas.Height, $"{side} label off screen at {p}");
-            return p.X;
+            return (p.X, p.Y);
         }
 
-        float left = SeenAt(NearMissSide.Left), right = SeenAt(NearMissSide.Right);
+        var (left, leftY) = SeenAt(NearMissSide.Left);
+        var (right, rightY) = SeenAt(NearMissSide.Right);
         InputFeed.SetKey(KeyCode.UpArrow, false);
         Assert.Equal(before + 2, stats.nearMisses);
         Assert.True(right > left + 10f, $"left {left}, right {right}");
+        // From the hood the label sits low, clear of the traffic on the horizon.
+        if (cameraPresses == 2)
+            Assert.All(new[] { leftY, rightY }, y => Assert.True(y > Screen.canvasRect.Height * 0.6f, $"label at height {y}"));
         Assert.Equal(0, game.rt.exceptionCount);
     }
 }
