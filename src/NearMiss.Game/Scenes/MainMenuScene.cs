@@ -99,9 +99,11 @@ internal sealed partial class MainMenuScene
     private MenuToast BuildToastHolder()
     {
         var canvas = UiKit.Canvas("ToastCanvas", sortingOrder: 30);
-        var note = UiKit.Panel("Toast", canvas.transform, UiKit.Bottom, new Vector2(0, -120), new Vector2(560, 60), UiTheme.Panel, 30f);
+        // A slim strip in the gap between the main screen's quit button and its row of small buttons, and
+        // above the garage's buttons, so a note covers no button.
+        var note = UiKit.Panel("Toast", canvas.transform, UiKit.Bottom, new Vector2(0, -120), new Vector2(560, 40), UiTheme.Panel, 20f);
         note.raycastTarget = false;
-        var label = UiKit.Label("Text", note.transform, "", UiKit.Center, Vector2.Zero, new Vector2(540, 50), 24);
+        var label = UiKit.Label("Text", note.transform, "", UiKit.Center, Vector2.Zero, new Vector2(540, 36), 22);
         var t = note.gameObject.AddComponent<MenuToast>();
         t.label = label;
         note.gameObject.SetActive(false);
