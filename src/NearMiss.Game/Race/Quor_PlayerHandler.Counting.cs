@@ -75,10 +75,14 @@ public partial class Quor_PlayerHandler
         if (bombHealth <= 0f) Explode();
     }
 
+    /// <summary>Builds the blast before the run, so the moment the bomb goes off does not stall on making it and its bang.</summary>
+    private static void PrepareExplosion() => Resources.Load(RaceSettings.Instance.explosionEffect);
+
     private void Explode()
     {
         var effect = Resources.Load(RaceSettings.Instance.explosionEffect);
         if (effect != null) Instantiate(effect, transform.position, transform.rotation);
+        CarWreck.Scorch(gameObject);
         var body = GetComponent<Rigidbody>();
         if (body != null) body.isKinematic = true;
         OnGameOver(2f);

@@ -51,6 +51,7 @@ public partial class Quor_PlayerHandler : MonoBehaviour
         }
         carController = GetComponentInParent<CarController>();
         CreateNearMissLabel(dashboard.transform);
+        if (mode == Quor_GamePlayHandler.Mode.Bomb) PrepareExplosion();
         RunSnapshot.Source = Snapshot;
     }
 
