@@ -72,18 +72,10 @@ public sealed class CarCameraViewTests : RaceStatics
         race.Roll(600);
 
         Assert.Equal(overCentre, MathF.Abs(CamAt(race).X) < 0.01f);
-        var canvas = Screen.canvasRect;
         var cardSize = NearMiss.Game.RaceScene.SpeedCardSize;
-        var speedCard = new UIRect(canvas.Size + NearMiss.Game.RaceScene.SpeedCardOffset - cardSize, cardSize);
-        var box = race.player.GetComponent<BoxCollider>()!;
-        foreach (var corner in Corners(box.center, box.size))
-        {
-            var world = race.player.transform.TransformPoint(corner);
-            Assert.True(CanvasProjection.TryProject(race.camera!.cam!, world, out var seen), "behind the camera");
-            Assert.InRange(seen.X, 0f, canvas.Width);
-            Assert.InRange(seen.Y, 0f, canvas.Height);
+        var speedCard = new UIRect(Screen.canvasRect.Size + NearMiss.Game.RaceScene.SpeedCardOffset - cardSize, cardSize);
+        foreach (var (corner, seen) in CornersOnCanvas(race))
             Assert.False(speedCard.Contains(seen), $"corner {corner} under the speed card at {seen}");
-        }
     }
 
     [Theory]
@@ -96,15 +88,24 @@ public sealed class CarCameraViewTests : RaceStatics
         race.Hold(kmh);
         race.Roll(300);
 
+        Assert.Equal(8, CornersOnCanvas(race).Count);
+    }
+
+    /// <summary>Where the corners of the car's body box land on the canvas; each one must be in the frame.</summary>
+    private static List<(Vector3 corner, Vector2 seen)> CornersOnCanvas(RaceScene race)
+    {
         var canvas = Screen.canvasRect;
         var box = race.player.GetComponent<BoxCollider>()!;
+        var seenAt = new List<(Vector3, Vector2)>();
         foreach (var corner in Corners(box.center, box.size))
         {
             var world = race.player.transform.TransformPoint(corner);
             Assert.True(CanvasProjection.TryProject(race.camera!.cam!, world, out var seen), "behind the camera");
             Assert.InRange(seen.X, 0f, canvas.Width);
             Assert.InRange(seen.Y, 0f, canvas.Height);
+            seenAt.Add((corner, seen));
         }
+        return seenAt;
     }
 
     private static IEnumerable<Vector3> Corners(Vector3 center, Vector3 size)
