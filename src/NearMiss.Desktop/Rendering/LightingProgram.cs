@@ -13,7 +13,7 @@ public sealed class LightingProgram : IDisposable
 {
     private readonly int _colDiffuse, _uvTransform, _matFlags, _emission, _specParams;
     private readonly int _toSun, _sunColor, _ambientSky, _ambientGround, _fogColor, _fogParams, _viewPos;
-    private readonly int _spotCount, _spotPos, _spotDir, _spotColor, _spotParams;
+    private readonly int _spotPos, _spotDir, _spotColor, _spotParams;
     private RenderSettings? _environment;
     private int _environmentVersion = -1;
 
@@ -34,7 +34,6 @@ public sealed class LightingProgram : IDisposable
         _fogColor = Location("fogColor");
         _fogParams = Location("fogParams");
         _viewPos = Location("viewPos");
-        _spotCount = Location("spotCount");
         _spotPos = Location("spotPos");
         _spotDir = Location("spotDir");
         _spotColor = Location("spotColor");
@@ -72,6 +71,7 @@ public sealed class LightingProgram : IDisposable
 
     public void ApplyCamera(Vector3 position) => Set(_viewPos, position);
 
+    /// <summary>Sends the lights; a build for n lights reads the first n.</summary>
     public void ApplyLights(ReadOnlySpan<RenderLight> lights)
     {
         const int max = LightingShaderSource.MaxSpotLights;
@@ -90,7 +90,6 @@ public sealed class LightingProgram : IDisposable
             var inner = l.kind == LightKind.Point ? -1f : MathF.Cos(l.spotAngle * 0.8f * MathF.PI / 360f);
             param[i] = new Vector4(1f / MathF.Max(l.range, 1e-3f), outer, 1f / MathF.Max(inner - outer, 1e-4f), 0f);
         }
-        Raylib.SetShaderValue(shader, _spotCount, count, ShaderUniformDataType.Int);
         if (count == 0)
             return;
         Raylib.SetShaderValueV(shader, _spotPos, pos, ShaderUniformDataType.Vec3, count);

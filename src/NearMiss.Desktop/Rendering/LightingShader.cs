@@ -7,23 +7,24 @@ using EngineMaterial = NearMiss.Engine.Material;
 namespace NearMiss.Desktop.Rendering;
 
 /// <summary>
-/// Loads the world shader in four builds, with and without highlights and spot lights
-/// (<see cref="LightingShaderSource.FragmentFor"/>), and feeds their uniforms. The environment, camera and
-/// lights go to all of them once a frame; each draw picks the build it needs, so only a material that shines
-/// pays for highlights and only a mesh within reach of a spot light pays for the lights.
+/// Loads the world shader in builds with and without highlights and for each number of spot lights
+/// (<see cref="LightingShaderSource.FragmentFor"/>), and feeds their uniforms. The environment and camera go
+/// to all of them once a frame, the lights to the builds for this frame's number of them; each draw picks the
+/// build it needs, so only a material that shines pays for highlights and only a mesh within reach of a spot
+/// light pays for the lights.
 /// </summary>
 public sealed class LightingShader : IDisposable
 {
-    // By [highlights, spots].
-    private readonly LightingProgram[,] _builds = new LightingProgram[2, 2];
+    // By [highlights, spot lights].
+    private readonly LightingProgram[,] _builds = new LightingProgram[2, LightingShaderSource.MaxSpotLights + 1];
     private readonly Vector4[] _spotReach = new Vector4[LightingShaderSource.MaxSpotLights];
     private int _spotCount;
 
     public LightingShader()
     {
         for (var h = 0; h < 2; h++)
-            for (var s = 0; s < 2; s++)
-                _builds[h, s] = new LightingProgram(LightingShaderSource.FragmentFor(highlights: h == 1, spots: s == 1));
+            for (var s = 0; s <= LightingShaderSource.MaxSpotLights; s++)
+                _builds[h, s] = new LightingProgram(LightingShaderSource.FragmentFor(highlights: h == 1, spots: s));
     }
 
     /// <summary>Whether highlights are drawn at all (the quality level may turn them off).</summary>
@@ -45,8 +46,10 @@ public sealed class LightingShader : IDisposable
         _spotCount = Math.Min(lights.Length, LightingShaderSource.MaxSpotLights);
         for (var i = 0; i < _spotCount; i++)
             _spotReach[i] = new Vector4(lights[i].position, lights[i].range);
-        _builds[0, 1].ApplyLights(lights);
-        _builds[1, 1].ApplyLights(lights);
+        if (_spotCount == 0)
+            return;
+        _builds[0, _spotCount].ApplyLights(lights[.._spotCount]);
+        _builds[1, _spotCount].ApplyLights(lights[.._spotCount]);
     }
 
     /// <summary>
@@ -58,7 +61,7 @@ public sealed class LightingShader : IDisposable
         if (material.unlit)
             return _builds[0, 0];
         var highlights = specularEnabled && material.specular > 0f ? 1 : 0;
-        var spots = _spotCount > 0 && SpotsReach(bounds, world) ? 1 : 0;
+        var spots = _spotCount > 0 && SpotsReach(bounds, world) ? _spotCount : 0;
         return _builds[highlights, spots];
     }
 

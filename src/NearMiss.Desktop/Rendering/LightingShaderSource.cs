@@ -10,12 +10,15 @@ internal static class LightingShaderSource
     public const int MaxSpotLights = 4;
 
     /// <summary>
-    /// The fragment shader with or without highlights and with or without spot lights. Software GL runs a
-    /// branch on a uniform as if it could go either way, so a pixel that needs neither pays for both unless
-    /// the program leaves them out (measured 40 against 28 ms a frame on the sunny highway).
+    /// The fragment shader with or without highlights and for a set number of spot lights (0 to
+    /// <see cref="MaxSpotLights"/>). Software GL runs a branch on a uniform as if it could go either way, so a
+    /// pixel that needs neither pays for both unless the program leaves them out (measured 40 against 28 ms a
+    /// frame on the sunny highway). The light count is built in for the same reason: a loop to a uniform count
+    /// reads the light arrays at an index it cannot know, while a loop to a constant unrolls into plain reads
+    /// (measured at night with one headlight: 13 against 10 ms of drawing the world).
     /// </summary>
-    public static string FragmentFor(bool highlights, bool spots) =>
-        Fragment.Replace("#version 330\n", $"#version 330\n#define HIGHLIGHTS {(highlights ? 1 : 0)}\n#define SPOTS {(spots ? 1 : 0)}\n");
+    public static string FragmentFor(bool highlights, int spots) =>
+        Fragment.Replace("#version 330\n", $"#version 330\n#define HIGHLIGHTS {(highlights ? 1 : 0)}\n#define SPOTS {Math.Clamp(spots, 0, MaxSpotLights)}\n");
 
     public const string Vertex = """
         #version 330
@@ -65,7 +68,6 @@ internal static class LightingShaderSource
         uniform vec4 fogParams;     // start, 1 / (end - start), density, mode (0 off, 1 linear, 2 exp, 3 exp2)
         uniform vec3 viewPos;
 
-        uniform int spotCount;
         uniform vec3 spotPos[4];
         uniform vec3 spotDir[4];
         uniform vec3 spotColor[4];
@@ -106,8 +108,8 @@ internal static class LightingShaderSource
         #if HIGHLIGHTS
                 shine += sunColor * pow(max(dot(n, normalize(toSun + v)), 0.0), specParams.y);
         #endif
-        #if SPOTS
-                for (int i = 0; i < spotCount; i++)
+        #if SPOTS > 0
+                for (int i = 0; i < SPOTS; i++)
                 {
                     vec3 d = spotPos[i] - worldPos;
                     float dist = length(d);

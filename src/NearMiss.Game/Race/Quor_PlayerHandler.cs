@@ -52,6 +52,10 @@ public partial class Quor_PlayerHandler : MonoBehaviour
         carController = GetComponentInParent<CarController>();
         CreateNearMissLabel(dashboard.transform);
         if (mode == Quor_GamePlayHandler.Mode.Bomb) PrepareExplosion();
+        // The near-miss sound is synthesized the first time it is asked for: asked here, while the race
+        // loads, rather than at the first near miss, which would stop the race for it (milliseconds of
+        // synthesis and over half a megabyte allocated mid-run).
+        RaceAudio.ClipByName(RaceSettings.Instance.nearMissSound);
         RunSnapshot.Source = Snapshot;
     }
 

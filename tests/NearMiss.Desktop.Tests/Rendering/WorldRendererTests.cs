@@ -152,6 +152,28 @@ public sealed class WorldRendererTests(RenderWindow window) : IClassFixture<Rend
     }
 
     [WindowFact]
+    public void Every_spot_light_of_up_to_four_lights_its_own_patch_whatever_the_frame_before_had()
+    {
+        var (env, camera) = LampLitScene();
+        var floor = new MeshBuilder().AddPlane(new Vector2(40f, 40f), Vector3.Zero, EngineColor.white, subdivisionsX: 1, subdivisionsZ: 1).ToMesh();
+        float[] across = [-6f, -2f, 2f, 6f];
+        var lamps = Array.ConvertAll(across, x => RenderLight.Spot(new Vector3(x, 5f, 8f), -Vector3.UnitY, EngineColor.white, 2f, 20f, 40f));
+
+        // Up, down and up again: each number of lights draws with a program of its own, and one left from an
+        // earlier frame still holds that frame's lights.
+        foreach (var count in new[] { 1, 2, 3, 4, 2, 1, 3 })
+        {
+            var frame = window.Render(camera, env, r => r.DrawMesh(floor, Matrix4x4.CreateTranslation(0f, 0f, 8f), new Material("floor")), lamps.AsSpan(0, count));
+            for (var i = 0; i < across.Length; i++)
+            {
+                var under = frame.At(camera.WorldToViewportPoint(new Vector3(across[i], 0f, 8f)));
+                if (i < count) Assert.True(under.R > 150, $"with {count} lights, lamp {i + 1} leaves its patch dark: {under}");
+                else Assert.True(under.R < 60, $"with {count} lights, the patch of lamp {i + 1}, not among them, is lit: {under}");
+            }
+        }
+    }
+
+    [WindowFact]
     public void Spot_lights_reach_long_meshes_whose_middles_lie_far_beyond_their_range()
     {
         var (env, camera) = LampLitScene();

@@ -38,6 +38,33 @@ public sealed class NearMissTests : RaceStatics
         Assert.True(label.GetComponent<Animation>()!.isPlaying);
     }
 
+    [Theory]
+    [InlineData(NearMiss.Game.Content.SoundNames.NearMissWhoosh)]
+    [InlineData("Another Whoosh")]
+    public void The_near_miss_sound_is_fetched_while_the_race_loads_not_at_the_first_near_miss(string sound)
+    {
+        // Sounds are synthesized the first time they are fetched: at the first near miss that would stall the run.
+        RaceSettings.Instance.nearMissSound = sound;
+        var library = RaceAudio.ClipByName;
+        var fetched = new List<string>();
+        RaceAudio.ClipByName = name =>
+        {
+            fetched.Add(name);
+            return library(name);
+        };
+        try
+        {
+            var race = HeldSpeed.Race(Mode.OneWay, 120f);
+
+            Assert.Equal(0, race.stats.nearMisses);
+            Assert.Contains(sound, fetched);
+        }
+        finally
+        {
+            RaceAudio.ClipByName = library;
+        }
+    }
+
     [Fact]
     public void The_label_sits_beside_the_car_on_the_side_of_the_pass_and_hides_when_its_pop_ends()
     {
