@@ -9,10 +9,12 @@ namespace NearMiss.Desktop.Rendering;
 /// Draws a particle system as one batch of quads: soft camera-facing discs, or thin streaks along each
 /// particle's motion. Fog fades them like the world behind.
 /// </summary>
-public sealed class ParticleRenderer
+public sealed class ParticleRenderer : IDisposable
 {
     private readonly GpuTextureCache _textures;
     private readonly EngineTexture _disc;
+    // One for each system drawn in a frame, so no draw rewrites the vertices of one before it.
+    private readonly List<QuadBuffer> _buffers = new();
 
     internal ParticleRenderer(GpuTextureCache textures, EngineTexture disc)
     {
@@ -34,9 +36,11 @@ public sealed class ParticleRenderer
         var fog = environment.fogColor;
         var right = camera.right;
         var up = camera.up;
-        BatchState.Begin(additive ? BlendMode.Additive : BlendMode.Alpha);
-        Rlgl.SetTexture(_textures.Get(_disc).Id);
-        Rlgl.Begin(DrawMode.Quads);
+        if (drawCalls == _buffers.Count)
+            _buffers.Add(new QuadBuffer());
+        var quads = _buffers[drawCalls];
+        quads.Clear();
+        quads.Reserve(system.capacity);
         foreach (ref readonly var p in particles)
         {
             var position = system.WorldPosition(p);
@@ -48,7 +52,7 @@ public sealed class ParticleRenderer
                 c *= 1f - amount;
             else
                 c = new NearMiss.Engine.Color(c.r + (fog.r - c.r) * amount, c.g + (fog.g - c.g) * amount, c.b + (fog.b - c.b) * amount, c.a);
-            Rlgl.Color4ub(GlowQuadBatch.Channel(c.r), GlowQuadBatch.Channel(c.g), GlowQuadBatch.Channel(c.b), GlowQuadBatch.Channel(c.a));
+            var color = new Raylib_cs.Color(GlowQuadBatch.Channel(c.r), GlowQuadBatch.Channel(c.g), GlowQuadBatch.Channel(c.b), GlowQuadBatch.Channel(c.a));
             var half = system.SizeOf(p) * 0.5f;
             if (s.renderMode == ParticleRenderMode.Streak)
             {
@@ -60,16 +64,23 @@ public sealed class ParticleRenderer
                 var length = along.Length();
                 // The streak trails behind the particle; rounded ends come from the disc texture.
                 var lengthwise = length > 1e-6f ? along * (1f + half / length) : up * half;
-                BatchState.Quad(position - along, side, lengthwise);
+                quads.Add(position - along, side, lengthwise, color);
             }
             else
             {
-                BatchState.Quad(position, right * half, up * half);
+                quads.Add(position, right * half, up * half, color);
             }
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        BatchState.Begin(additive ? BlendMode.Additive : BlendMode.Alpha);
+        quads.Draw(_textures.Get(_disc).Id, camera.viewProjectionMatrix);
         BatchState.End();
         drawCalls++;
+    }
+
+    public void Dispose()
+    {
+        foreach (var buffer in _buffers)
+            buffer.Dispose();
+        _buffers.Clear();
     }
 }

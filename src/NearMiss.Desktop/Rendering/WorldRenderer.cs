@@ -104,6 +104,7 @@ public sealed class WorldRenderer : IDisposable
 
     public void Dispose()
     {
+        particles.Dispose();
         meshes.Dispose();
         textures.Dispose();
         shader.Dispose();

@@ -240,6 +240,48 @@ public sealed class WorldRendererTests(RenderWindow window) : IClassFixture<Rend
         Assert.True(second.At(new Vector3(0.5f, 0.5f, 0f)).B > 200);
     }
 
+    /// <summary>Red soft discs left where the emitter stood for each: one particle a place.</summary>
+    private static ParticleSystem Particles(params Vector3[] places)
+    {
+        var system = new ParticleSystem(new ParticleEmitterSettings { maxParticles = places.Length, startSize = 0.6f, endSize = 0.6f, startColor = EngineColor.red, endColor = EngineColor.red });
+        foreach (var place in places)
+        {
+            system.position = place;
+            system.Emit(1);
+        }
+        return system;
+    }
+
+    [WindowFact]
+    public void Particles_show_in_their_colour_where_they_are_in_front_of_a_wall_and_not_behind_it()
+    {
+        var camera = new RenderCamera();
+        var wall = Matrix4x4.CreateScale(4f, 4f, 0.2f) * Matrix4x4.CreateTranslation(0f, 0f, 10f);
+        var front = new Vector3(-1f, 0f, 8f);
+        var behind = new Vector3(1f, 0f, 12f);
+        var clear = new Vector3(4f, 0f, 12f);
+        // Enough of them that their buffer has to grow past its first size; the last in a row across the view.
+        var row = Enumerable.Range(0, 300).Select(i => new Vector3(-7f + i * 0.02f, -2.5f, 10f)).ToArray();
+
+        var frame = window.Render(camera, Plain(), r =>
+        {
+            r.DrawMesh(Cube, wall, Blue);
+            r.DrawParticles(Particles(front, behind));
+            r.DrawParticles(Particles([clear, .. row]));
+        });
+
+        static bool Red(Raylib_cs.Color c) => c.R > 200 && c.G < 60 && c.B < 60;
+        var inFront = frame.At(camera.WorldToViewportPoint(front));
+        var hidden = frame.At(camera.WorldToViewportPoint(behind));
+        var overSky = frame.At(camera.WorldToViewportPoint(clear));
+        var first = frame.At(camera.WorldToViewportPoint(row[0]));
+        var last = frame.At(camera.WorldToViewportPoint(row[^1]));
+        Assert.True(Red(inFront), $"the particle in front of the wall: {inFront}");
+        Assert.True(hidden.B > 200 && hidden.R < 60, $"the particle behind the wall shows through it: {hidden}");
+        Assert.True(Red(overSky), $"the particle clear of the wall: {overSky}");
+        Assert.True(Red(first) && Red(last), $"the row of particles: first {first}, last {last}");
+    }
+
     [WindowFact]
     public void Transparent_material_blends_over_what_is_behind_it()
     {
