@@ -24,11 +24,11 @@ public sealed partial class CarCamera
             fieldOfView = Mathf.Lerp(fieldOfView, targetFieldOfView, 3f * dt);
             if (cam != null) cam.fieldOfView = fieldOfView;
             if (!gameover) RunView(dt);
-            else if (Time.timeScale >= 1f) transform.position += new Vector3(0f, 0f, MathF.Max(currentT, 0f));
+            else if (Time.timeScale >= 1f) transform.position += new Vector3(0f, 0f, MathF.Max(glideSpeed, 0f) * dt);
             cameraMode = (CameraMode)cameraSwitchCount;
         }
 
-        Bookkeeping();
+        Bookkeeping(dt);
     }
 
     private void RunView(float dt)
@@ -54,7 +54,7 @@ public sealed partial class CarCamera
         }
     }
 
-    private void Bookkeeping()
+    private void Bookkeeping(float dt)
     {
         var p = transform.position;
         if (audioListener != null && playerCar != null)
@@ -63,6 +63,9 @@ public sealed partial class CarCamera
         pastTargetPosition = targetPosition;
         // A pause after the crash holds the glide; its per-frame advance is kept so it goes on afterwards.
         if (!gameover || Time.timeScale >= 1f) currentT = p.Z - oldT;
+        // The glide goes on at the speed of the last frames before the crash, per second rather than per
+        // frame, so a frame that stalled just before the end does not send the camera racing past the wreck.
+        if (!gameover && dt > 0f) glideSpeed = currentT / dt;
         oldT = p.Z;
     }
 }

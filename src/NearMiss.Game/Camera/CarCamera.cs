@@ -28,6 +28,8 @@ public sealed partial class CarCamera : MonoBehaviour
     public float rotation = 30f;
     [NotCopied] public float currentT;
     [NotCopied] public float oldT;
+    /// <summary>How fast the camera went forward, in metres a second, until the crash; the glide keeps it.</summary>
+    [NotCopied] public float glideSpeed;
     [NotCopied] public float speed;
     [NotCopied] public GameObject? mirrors;
 

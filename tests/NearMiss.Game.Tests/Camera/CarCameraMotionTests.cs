@@ -88,6 +88,23 @@ public sealed class CarCameraMotionTests : RaceStatics
     }
 
     [Fact]
+    public void A_frame_that_stalled_just_before_the_crash_does_not_speed_up_the_glide()
+    {
+        var race = HeldSpeed.Race(Mode.OneWay, 100f);
+        race.Roll(300);
+        const float stall = 0.25f;
+        race.player.transform.position += race.body.velocity * stall;
+        race.rt.Tick(stall);
+        race.stats.OnGameOver(5f);
+        race.Frames(1);
+
+        float z = CamAt(race).Z;
+        race.Frames(60);
+        float perSecond = CamAt(race).Z - z;
+        Assert.InRange(perSecond, 100f / 3.6f * 0.8f, 100f / 3.6f * 1.25f);
+    }
+
+    [Fact]
     public void The_ears_ride_at_the_players_x_at_the_cameras_height_and_distance()
     {
         var race = HeldSpeed.Race(Mode.OneWay, 100f);
