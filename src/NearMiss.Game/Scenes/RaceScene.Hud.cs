@@ -18,13 +18,16 @@ internal static partial class RaceScene
         dash.scoreText = UiKit.Label("Score", scoreCard.transform, "0", UiKit.TopLeft, UiKit.V(18, 36), UiKit.V(270, 52), 44, TextAnchor.MiddleLeft);
         dash.comboText = UiKit.Label("Combo", d, "", UiKit.TopLeft, UiKit.V(30, 124), UiKit.V(300, 40), 30, TextAnchor.MiddleLeft, UiTheme.Gold);
 
-        var distanceCard = UiKit.Panel("DistanceCard", d, UiKit.TopLeft, UiKit.V(24, 170), UiKit.V(220, 120), UiTheme.Panel);
+        var distanceCard = UiKit.Panel("DistanceCard", d, UiKit.TopLeft, UiKit.V(24, 170), UiKit.V(220, 176), UiTheme.Panel);
         UiKit.Label("DistanceCaption", distanceCard.transform, "距离 km", UiKit.TopLeft, UiKit.V(16, 8), UiKit.V(190, 24), 18, TextAnchor.MiddleLeft, UiTheme.TextDim);
         dash.distanceText = UiKit.Label("Distance", distanceCard.transform, "0", UiKit.TopLeft, UiKit.V(16, 30), UiKit.V(190, 30), 26, TextAnchor.MiddleLeft);
         UiKit.Label("HighSpeedCaption", distanceCard.transform, "高速 秒", UiKit.TopLeft, UiKit.V(16, 64), UiKit.V(190, 24), 18, TextAnchor.MiddleLeft, UiTheme.TextDim);
         dash.highSpeedText = UiKit.Label("HighSpeed", distanceCard.transform, "0", UiKit.TopLeft, UiKit.V(16, 86), UiKit.V(190, 30), 24, TextAnchor.MiddleLeft);
+        // The overtake challenges are won on this count, so the player should not have to keep it in their head.
+        UiKit.Label("NearMissCaption", distanceCard.transform, "惊险超车", UiKit.TopLeft, UiKit.V(16, 120), UiKit.V(190, 24), 18, TextAnchor.MiddleLeft, UiTheme.TextDim);
+        dash.nearMissText = UiKit.Label("NearMisses", distanceCard.transform, "0", UiKit.TopLeft, UiKit.V(16, 142), UiKit.V(190, 30), 24, TextAnchor.MiddleLeft);
 
-        var opposite = UiKit.Panel("OppositePanel", d, UiKit.TopLeft, UiKit.V(24, 298), UiKit.V(220, 64), UiTheme.Panel);
+        var opposite = UiKit.Panel("OppositePanel", d, UiKit.TopLeft, UiKit.V(24, 354), UiKit.V(220, 64), UiTheme.Panel);
         UiKit.Label("OppositeCaption", opposite.transform, "逆行 秒", UiKit.TopLeft, UiKit.V(16, 6), UiKit.V(190, 24), 18, TextAnchor.MiddleLeft, UiTheme.TextDim);
         dash.oppositeDirectionText = UiKit.Label("Opposite", opposite.transform, "0", UiKit.TopLeft, UiKit.V(16, 30), UiKit.V(190, 30), 24, TextAnchor.MiddleLeft, UiTheme.Accent);
         dash.oppositeDirectionPanel = opposite.gameObject;

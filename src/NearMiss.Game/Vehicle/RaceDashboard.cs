@@ -6,7 +6,8 @@ namespace NearMiss.Game;
 /// </summary>
 public sealed class RaceDashboard : MonoBehaviour
 {
-    public Text? scoreText, timeLeftText, comboText, speedText, distanceText, highSpeedText, oppositeDirectionText;
+    public Text? scoreText, timeLeftText, comboText, speedText, distanceText, highSpeedText, oppositeDirectionText,
+        nearMissText;
 
     /// <summary>Filled image of the bomb gauge, 0 to 1.</summary>
     public Image? bombGauge;
@@ -18,7 +19,8 @@ public sealed class RaceDashboard : MonoBehaviour
     [NotCopied] public CarController? car;
 
     private readonly ShownNumber _score = new(0), _timeLeft = new(0), _combo = new(0, "x"), _speed = new(0),
-        _distance = new(2, rounds: true), _highSpeed = new(1, rounds: true), _opposite = new(1, rounds: true);
+        _distance = new(2, rounds: true), _highSpeed = new(1, rounds: true), _opposite = new(1, rounds: true),
+        _nearMisses = new(0);
 
     protected override void OnEnable() => Quor_GamePlayHandler.OnPlayerSpawned += OnPlayerSpawned;
 
@@ -45,6 +47,7 @@ public sealed class RaceDashboard : MonoBehaviour
         _distance.Write(distanceText, player.distance);
         _highSpeed.Write(highSpeedText, player.highSpeedTotal);
         _opposite.Write(oppositeDirectionText, player.opposideDirectionTotal);
+        _nearMisses.Write(nearMissText, player.nearMisses);
         if (bombGauge != null) bombGauge.fillAmount = player.bombHealth / 100f;
     }
 

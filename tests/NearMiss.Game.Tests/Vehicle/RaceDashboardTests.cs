@@ -19,6 +19,7 @@ public sealed class RaceDashboardTests : RaceStatics
         hud.distanceText = Label(hud, "Distance");
         hud.highSpeedText = Label(hud, "High Speed");
         hud.oppositeDirectionText = Label(hud, "Opposite");
+        hud.nearMissText = Label(hud, "Near Misses");
         hud.bombGauge = new GameObject("Bomb Gauge", hud.transform).AddComponent<Image>();
         hud.timeLeftPanel = new GameObject("Time Panel", hud.transform);
         hud.bombPanel = new GameObject("Bomb Panel", hud.transform);
@@ -35,14 +36,14 @@ public sealed class RaceDashboardTests : RaceStatics
         var s = race.stats;
         var hud = race.dashboard!;
         race.Hold(123.4f);
-        (s.score, s.timeLeft, s.combo, s.distance, s.highSpeedTotal, s.opposideDirectionTotal, s.bombHealth) =
-            (1234.6f, 87.2f, 3, 1.2345f, 12.34f, 5.06f, 42f);
+        (s.score, s.timeLeft, s.combo, s.distance, s.highSpeedTotal, s.opposideDirectionTotal, s.bombHealth, s.nearMisses) =
+            (1234.6f, 87.2f, 3, 1.2345f, 12.34f, 5.06f, 42f, 17);
         race.Frames(1);
 
         Assert.Equal(
-            ["1234", "88", "x3", "123", "1.23", "12.3", "5.1"],
+            ["1234", "88", "x3", "123", "1.23", "12.3", "5.1", "17"],
             [hud.scoreText!.text, hud.timeLeftText!.text, hud.comboText!.text, hud.speedText!.text, hud.distanceText!.text,
-             hud.highSpeedText!.text, hud.oppositeDirectionText!.text]);
+             hud.highSpeedText!.text, hud.oppositeDirectionText!.text, hud.nearMissText!.text]);
         Assert.Equal(0.42f, hud.bombGauge!.fillAmount, 4);
     }
 
