@@ -56,6 +56,11 @@ public sealed class NearMissLabel : MonoBehaviour
         }
         if (!CanvasProjection.TryProject(cam, anchor, out var point)) return;
         rect.anchorMin = rect.anchorMax = Vector2.Zero;
+        // The label grows outward from its point beside the car, so none of it covers the car, and its pop
+        // scales about that inner edge.
+        bool right = side == NearMissSide.Right;
+        rect.pivot = new Vector2(right ? 0f : 1f, 0.5f);
+        if (label != null) label.alignment = right ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight;
         rect.anchoredPosition = point;
     }
 }

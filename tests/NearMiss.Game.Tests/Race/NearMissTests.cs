@@ -81,8 +81,30 @@ public sealed class NearMissTests : RaceStatics
         float right = rect.anchoredPosition.X;
         Assert.True(right > left + 10f, $"right {right} should be right of left {left}");
 
-        race.Seconds(1f);
+        race.Seconds(race.stats.nearMissText!.GetComponent<Animation>()!.clip!.length + 0.1f);
         Assert.False(race.stats.nearMissText!.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(NearMissSide.Left)]
+    [InlineData(NearMissSide.Right)]
+    public void The_label_grows_outward_from_beside_the_car_and_never_covers_its_middle(NearMissSide side)
+    {
+        var race = HeldSpeed.Race(Mode.OneWay, 120f);
+        race.Seconds(3f);
+        var traffic = TrafficFixtures.Car(new Vector3(0f, 0f, 20f));
+        var rect = race.stats.nearMissText!.GetComponent<RectTransform>()!;
+        Pass(race, side, traffic);
+
+        // Through the pop's overshoot and after it settles.
+        foreach (int frames in new[] { 1, 8, 30 })
+        {
+            race.Frames(frames);
+            Assert.True(CanvasProjection.TryProject(Camera.main!, race.player.transform.position + Vector3.UnitY, out var car));
+            var box = rect.CanvasRect;
+            if (side == NearMissSide.Right) Assert.True(box.X > car.X, $"label from {box.X} should start right of the car at {car.X}");
+            else Assert.True(box.XMax < car.X, $"label to {box.XMax} should end left of the car at {car.X}");
+        }
     }
 
     [Theory]
