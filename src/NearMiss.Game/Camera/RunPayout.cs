@@ -2,16 +2,16 @@ namespace NearMiss.Game;
 
 /// <summary>
 /// What a run earns, line by line. Each product is taken in single precision and floored, as the panel shows
-/// it; the near-miss line is a whole-number product. The opposite-direction money is shown in the total
-/// but never credited.
+/// it; the near-miss line is a whole-number product. The balance gets the total the panel shows: the
+/// two-way card promises more money for driving against the traffic, so that line is paid like the rest.
 /// </summary>
 public readonly record struct RunPayout(int distanceMoney, int nearMissMoney, int overspeedMoney, int oppositeDirectionMoney)
 {
     /// <summary>The total the panel shows: all four lines.</summary>
     public int shownTotal => distanceMoney + nearMissMoney + overspeedMoney + oppositeDirectionMoney;
 
-    /// <summary>The money that reaches the balance: every line but the opposite-direction one.</summary>
-    public int credited => distanceMoney + nearMissMoney + overspeedMoney;
+    /// <summary>The money that reaches the balance: the shown total, to the coin.</summary>
+    public int credited => shownTotal;
 
     public static RunPayout Of(float distance, int nearMisses, float highSpeedTotal, float opposideDirectionTotal,
         int distanceRate, int nearMissRate, int overspeedRate, int oppositeDirectionRate) =>

@@ -39,7 +39,7 @@ public sealed class GameOverPayoutTests : RaceStatics
     }
 
     [Fact]
-    public void Time_running_out_pays_on_the_next_frame_and_opposite_time_shows_without_paying()
+    public void Time_running_out_pays_on_the_next_frame_and_the_time_against_the_traffic_pays_too()
     {
         PlayerPrefs.SetInt("SelectedModeIndex", (int)Mode.TwoWay);
         var race = BuiltRace.Load().Started();
@@ -48,7 +48,7 @@ public sealed class GameOverPayoutTests : RaceStatics
         race.stats.OnGameOver(0f);
         race.Seconds(2.5f);
 
-        Assert.Equal(20, PlayerPrefs.GetInt("Currency"));
+        Assert.Equal(66, PlayerPrefs.GetInt("Currency"));
         Assert.Equal("46", race.board.totalOppositeDirectionMoney!.text);
         Assert.Equal("66", race.board.totalMoney!.text);
         Assert.Equal(1, PlayerPrefs.GetInt("TotalPlayedCount"));

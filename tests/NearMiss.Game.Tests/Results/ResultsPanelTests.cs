@@ -13,7 +13,7 @@ public sealed class ResultsPanelTests : RaceStatics
         rates.totalOppositeDirectionMP = 10;
     }
 
-    /// <summary>A run that ends at once with these figures: 1234 + 110 + 62 credited, 155 more shown.</summary>
+    /// <summary>A run that ends at once with these figures: 1234 + 110 + 62 + 155 credited.</summary>
     private static BuiltRace EndedRun()
     {
         var race = BuiltRace.Load().Started();
@@ -45,10 +45,10 @@ public sealed class ResultsPanelTests : RaceStatics
 
         Assert.True(race.gameOver.canvas.enabled);
         Assert.Equal(0f, Time.timeScale);
-        Assert.Equal(1906, PlayerPrefs.GetInt("Currency"));
-        Assert.Equal(1406, PlayerPrefs.GetInt("TEMPSCORE", -1));
-        Assert.Equal(1406, race.board.totalMoneyEarn);
-        Assert.Equal(1406, race.board.scoretemp);
+        Assert.Equal(2061, PlayerPrefs.GetInt("Currency"));
+        Assert.Equal(1561, PlayerPrefs.GetInt("TEMPSCORE", -1));
+        Assert.Equal(1561, race.board.totalMoneyEarn);
+        Assert.Equal(1561, race.board.scoretemp);
         Assert.Equal(1, PlayerPrefs.GetInt("ACH5", 0));
         Assert.Equal(1, PlayerPrefs.GetInt("ACH10", 0));
         Assert.Equal(1, PlayerPrefs.GetInt("ACH13", 0));
@@ -64,7 +64,7 @@ public sealed class ResultsPanelTests : RaceStatics
         race.Seconds(2f);
         Assert.Equal(Finals, Labels(race.board));
         Assert.Equal(Vector2.Zero, race.gameOver.panel.anchoredPosition);
-        Assert.Equal(1906, PlayerPrefs.GetInt("Currency"));
+        Assert.Equal(2061, PlayerPrefs.GetInt("Currency"));
     }
 
     [Fact]
@@ -80,9 +80,9 @@ public sealed class ResultsPanelTests : RaceStatics
     }
 
     [Theory]
-    [InlineData(1, 2812)]
-    [InlineData(2, 1406)]
-    [InlineData(0, 1406)]
+    [InlineData(1, 3122)]
+    [InlineData(2, 1561)]
+    [InlineData(0, 1561)]
     public void Double_score_pays_the_run_twice_but_shows_it_once(int doubleScore, int credited)
     {
         PlayerPrefs.SetInt("DOUBLESCORE", doubleScore);
@@ -91,7 +91,7 @@ public sealed class ResultsPanelTests : RaceStatics
 
         Assert.Equal(credited, PlayerPrefs.GetInt("Currency"));
         Assert.Equal("1561", race.board.totalMoney!.text);
-        Assert.Equal(1406, PlayerPrefs.GetInt("TEMPSCORE"));
+        Assert.Equal(1561, PlayerPrefs.GetInt("TEMPSCORE"));
     }
 
     [Fact]
@@ -100,12 +100,12 @@ public sealed class ResultsPanelTests : RaceStatics
         var race = EndedRun();
         race.board.ShowTotalTextAfterDouble();
         race.Seconds(2f);
-        Assert.Equal("2812", race.board.totalMoney!.text);
-        Assert.Equal(2812, PlayerPrefs.GetInt("Currency"));
+        Assert.Equal("3122", race.board.totalMoney!.text);
+        Assert.Equal(3122, PlayerPrefs.GetInt("Currency"));
 
         race.board.ShowTotalTextAfterDouble();
-        Assert.Equal(4218, PlayerPrefs.GetInt("Currency"));
-        Assert.Equal("2812", race.board.totalMoney.text);
+        Assert.Equal(4683, PlayerPrefs.GetInt("Currency"));
+        Assert.Equal("3122", race.board.totalMoney.text);
     }
 
     [Fact]
@@ -116,9 +116,9 @@ public sealed class ResultsPanelTests : RaceStatics
         PlayerPrefs.SetInt("SHARE", 1);
         race.Frames(1);
 
-        Assert.Equal("2812", race.board.totalMoney!.text);
+        Assert.Equal("3122", race.board.totalMoney!.text);
         Assert.Equal(0, PlayerPrefs.GetInt("SHARE", -1));
-        Assert.Equal(1406, PlayerPrefs.GetInt("Currency"));
+        Assert.Equal(1561, PlayerPrefs.GetInt("Currency"));
 
         PlayerPrefs.SetInt("SHARE", 2);
         race.board.totalMoney.text = "1561";
