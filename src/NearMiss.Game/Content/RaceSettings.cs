@@ -24,8 +24,11 @@ public sealed class RaceSettings
     /// <summary>Cash per km driven.</summary>
     public int totalDistanceMoneyMP = 40;
 
-    /// <summary>Cash per near miss.</summary>
-    public int totalNearMissMoneyMP = 10;
+    /// <summary>
+    /// Cash per near miss: the game's own skill pays as much as ten seconds flat out, so a newcomer's short
+    /// runs still bring something home.
+    /// </summary>
+    public int totalNearMissMoneyMP = 20;
 
     /// <summary>Cash per second at high speed.</summary>
     public int totalOverspeedMoneyMP = 2;

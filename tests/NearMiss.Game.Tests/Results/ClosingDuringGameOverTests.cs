@@ -19,13 +19,14 @@ public sealed class ClosingDuringGameOverTests
                 stats.nearMisses = 3;
                 stats.highSpeedTotal = 0f;
                 int before = PlayerPrefs.GetInt("Currency");
+                int pay = 2 * RaceSettings.Instance.totalDistanceMoneyMP + 3 * RaceSettings.Instance.totalNearMissMoneyMP;
                 stats.OnGameOver(1f);
                 Run(session, secondsAfterCrash);
-                Assert.Equal(secondsAfterCrash > 1f ? before + 2 * 40 + 3 * 10 : before, PlayerPrefs.GetInt("Currency"));
+                Assert.Equal(secondsAfterCrash > 1f ? before + pay : before, PlayerPrefs.GetInt("Currency"));
             }
 
             using var reopened = PrefsStore.Open(folder.FullName);
-            Assert.Equal(2 * 40 + 3 * 10, reopened.GetInt("Currency"));
+            Assert.Equal(2 * RaceSettings.Instance.totalDistanceMoneyMP + 3 * RaceSettings.Instance.totalNearMissMoneyMP, reopened.GetInt("Currency"));
             Assert.Equal(1, reopened.GetInt("TotalPlayedCount"));
         }
         finally
