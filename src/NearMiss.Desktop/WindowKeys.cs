@@ -15,7 +15,12 @@ public static class WindowKeys
             Raylib.ToggleBorderlessWindowed();
             Screen.fullScreen = !Screen.fullScreen;
         }
-        if (KeyTaps.Pressed(KeyboardKey.F1)) help.visible = !help.visible;
+        if (KeyTaps.Pressed(KeyboardKey.F1))
+        {
+            help.visible = !help.visible;
+            // Reading the keys must not cost the run: a race pauses under the help and waits for the player.
+            if (help.visible) RacePauseKeys.PauseIfDriving();
+        }
         ScreenshotRequested = KeyTaps.Pressed(KeyboardKey.F12);
     }
 }

@@ -17,6 +17,15 @@ public sealed class RacePauseKeys : MonoBehaviour
         button?.Click();
     }
 
+    /// <summary>Pauses the race of the loaded scene if it is being driven (its pause button can be pressed); true if it did.</summary>
+    public static bool PauseIfDriving()
+    {
+        var keys = FindObjectOfType<RacePauseKeys>();
+        if (keys == null || !Visible(keys.pauseButton) || Visible(keys.resumeButton)) return false;
+        keys.pauseButton!.Click();
+        return true;
+    }
+
     /// <summary>Active, enabled and on a shown canvas all the way up.</summary>
     public static bool Visible(Button? button)
     {

@@ -135,4 +135,23 @@ public sealed class PauseScreenTests : RaceStatics
         Assert.False(race.pause.pauseMenu.activeSelf);
         Assert.False(race.handler.paused);
     }
+
+    [Fact]
+    public void Opening_the_help_pauses_a_driven_race_once_and_leaves_a_paused_or_ended_one_alone()
+    {
+        var race = Running();
+        Assert.True(RacePauseKeys.PauseIfDriving());
+        Assert.True(race.handler.paused);
+        Assert.True(race.pause.pauseMenu.activeSelf);
+
+        // A second look at the help must not resume the race behind it.
+        Assert.False(RacePauseKeys.PauseIfDriving());
+        Assert.True(race.handler.paused);
+
+        race.pause.resumeButton.Click();
+        race.stats.OnGameOver(0f);
+        race.Seconds(2f);
+        Assert.False(RacePauseKeys.PauseIfDriving());
+        Assert.False(race.pause.pauseMenu.activeSelf);
+    }
 }
