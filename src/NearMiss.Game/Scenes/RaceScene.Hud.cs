@@ -49,6 +49,9 @@ internal static partial class RaceScene
         dash.speedText = UiKit.Label("Speed", speedCard.transform, "0", UiKit.Center, UiKit.V(0, -12), UiKit.V(220, 70), 64);
         UiKit.Label("SpeedCaption", speedCard.transform, "km/h", UiKit.Bottom, UiKit.V(0, -12), UiKit.V(200, 26), 20, color: UiTheme.TextDim);
 
+        var countdown = d.gameObject.AddComponent<RaceCountdown>();
+        countdown.label = UiKit.Label("Countdown", d, "", UiKit.V(0.5f, 0.45f), Vector2.Zero, UiKit.V(600, 150), 120, color: UiTheme.Gold);
+
         var cameraButton = UiKit.Button("CameraButton", root, "视角", UiKit.TopRight, UiKit.V(-160, 24), UiKit.V(90, 56), carCamera.ChangeCamera, fontSize: 22);
         RaceKeyButton.Bind(canvas.gameObject, KeyCode.C, cameraButton);
         UiKit.Label("ControlsHint", root, "方向键 / WASD 驾驶   H 远光   C 视角   P 暂停   F1 帮助", UiKit.Bottom, UiKit.V(0, -18), UiKit.V(900, 26), 18, color: UiTheme.TextDim);
