@@ -24,7 +24,11 @@ public sealed partial class CarCamera
             fieldOfView = Mathf.Lerp(fieldOfView, targetFieldOfView, 3f * dt);
             if (cam != null) cam.fieldOfView = fieldOfView;
             if (!gameover) RunView(dt);
-            else if (Time.timeScale >= 1f) transform.position += new Vector3(0f, 0f, MathF.Max(glideSpeed, 0f) * dt);
+            else if (Time.timeScale >= 1f)
+            {
+                transform.position += new Vector3(0f, 0f, MathF.Max(glideSpeed, 0f) * dt);
+                Shake(dt);
+            }
             cameraMode = (CameraMode)cameraSwitchCount;
         }
 
@@ -67,5 +71,23 @@ public sealed partial class CarCamera
         // frame, so a frame that stalled just before the end does not send the camera racing past the wreck.
         if (!gameover && dt > 0f) glideSpeed = currentT / dt;
         oldT = p.Z;
+    }
+
+    /// <summary>Metres the camera jolts at the crash, and how fast that dies away (per second).</summary>
+    public const float ShakeMetres = 0.3f, ShakeDecay = 7f;
+
+    /// <summary>
+    /// The crash jolts the view across and up and down for about half a second. Only the change of the jolt
+    /// since the last frame is applied, so the glide's own path is left exactly where it was.
+    /// </summary>
+    private void Shake(float dt)
+    {
+        _shakeTime += dt;
+        float fade = ShakeMetres * MathF.Exp(-ShakeDecay * _shakeTime);
+        var jolt = fade < 0.002f ? Vector3.Zero : new Vector3(
+            fade * MathF.Sin(_shakeTime * 2f * MathF.PI * 13f),
+            0.6f * fade * MathF.Sin(_shakeTime * 2f * MathF.PI * 19f + 1f), 0f);
+        transform.position += jolt - _shakeOffset;
+        _shakeOffset = jolt;
     }
 }

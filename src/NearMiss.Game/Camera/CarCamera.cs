@@ -46,6 +46,8 @@ public sealed partial class CarCamera : MonoBehaviour
     public const string MirrorsName = "Mirrors";
 
     private bool _setUp;
+    private float _shakeTime;
+    private Vector3 _shakeOffset;
 
     protected override void OnEnable()
     {

@@ -105,6 +105,29 @@ public sealed class CarCameraMotionTests : RaceStatics
     }
 
     [Fact]
+    public void The_crash_jolts_the_view_for_a_moment_and_leaves_it_back_on_its_glide()
+    {
+        var race = HeldSpeed.Race(Mode.OneWay, 100f);
+        race.Roll(300);
+        var atCrash = CamAt(race);
+        race.stats.OnGameOver(5f);
+
+        float widest = 0f;
+        for (int i = 0; i < 16; i++)
+        {
+            race.Frames(1);
+            var p = CamAt(race);
+            widest = MathF.Max(widest, MathF.Max(MathF.Abs(p.X - atCrash.X), MathF.Abs(p.Y - atCrash.Y)));
+        }
+        Assert.InRange(widest, 0.08f, CarCamera.ShakeMetres);
+
+        race.Frames(45);
+        var settled = CamAt(race);
+        Assert.Equal(atCrash.X, settled.X, 3);
+        Assert.Equal(atCrash.Y, settled.Y, 3);
+    }
+
+    [Fact]
     public void The_ears_ride_at_the_players_x_at_the_cameras_height_and_distance()
     {
         var race = HeldSpeed.Race(Mode.OneWay, 100f);
