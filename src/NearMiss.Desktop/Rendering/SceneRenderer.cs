@@ -40,12 +40,13 @@ public sealed class SceneRenderer : IDisposable
         var view = _camera.viewMatrix;
         float tanV = MathF.Tan(_camera.verticalFieldOfView * 0.5f * MathF.PI / 180f);
         float tanH = tanV * _camera.aspect;
+        var cone = new ViewSphere(tanH, tanV, _camera.nearClipPlane, _camera.farClipPlane);
         var renderers = MeshRenderer.allRenderers;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (r.mesh == null || r.sharedMaterial == null) continue;
-            if (!Visible(r, view, tanH, tanV)) continue;
+            if (!Visible(r, view, cone)) continue;
             float distance = Vector3.DistanceSquared(r.transform.position, _camera.position);
             if (r.sharedMaterial.transparent) _transparent.Add((distance, r));
             else _opaque.Add((distance, r));
@@ -88,17 +89,14 @@ public sealed class SceneRenderer : IDisposable
     private const float GlowFadeStart = 1.5f, GlowFadeLength = 2.5f;
 
     /// <summary>A bounding-sphere test against the view: software GL pays for every call, seen or not.</summary>
-    private bool Visible(MeshRenderer r, in Matrix4x4 view, float tanH, float tanV)
+    private static bool Visible(MeshRenderer r, in Matrix4x4 view, in ViewSphere cone)
     {
         var b = r.mesh!.bounds;
         var world = r.transform.localToWorldMatrix;
         var centre = Vector3.Transform(b.center, world);
         var s = r.transform.lossyScale;
         float radius = b.extents.Length() * MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
-        var v = Vector3.Transform(centre, view);
-        if (v.Z + radius < _camera.nearClipPlane || v.Z - radius > _camera.farClipPlane) return false;
-        float slack = radius * 1.5f;
-        return MathF.Abs(v.X) <= v.Z * tanH + slack && MathF.Abs(v.Y) <= v.Z * tanV + slack;
+        return cone.Reaches(Vector3.Transform(centre, view), radius);
     }
 
     private ReadOnlySpan<RenderLight> CollectLights()
