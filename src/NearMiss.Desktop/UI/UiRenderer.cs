@@ -93,7 +93,10 @@ public sealed class UiRenderer
             // Pictures made in code keep row 0 at the bottom, so their v runs upward.
             var picture = sprite!.texture;
             var texture = _textures.TryGetValue(sprite, out var set) ? set : _uploads.Get(picture!);
-            var uv = picture != null && !_textures.ContainsKey(sprite) ? new Rectangle(0f, 1f, 1f, -1f) : new Rectangle(0f, 0f, 1f, 1f);
+            bool upward = picture != null && !_textures.ContainsKey(sprite);
+            var uv = image.coversArea && texture.Height > 0 && item.rect.Height > 0f
+                ? PictureCrop.Cover(item.rect.Width / item.rect.Height, (float)texture.Width / texture.Height, upward)
+                : upward ? new Rectangle(0f, 1f, 1f, -1f) : new Rectangle(0f, 0f, 1f, 1f);
             FanEmitter.Draw(_shape.Points, m, scale, Vector2.Zero, UiColors.ToRaylib(color), texture, item.rect, uv);
         }
         else FanEmitter.Draw(_shape.Points, m, scale, Vector2.Zero, UiColors.ToRaylib(color), _white, item.rect, _whiteUv);

@@ -64,4 +64,10 @@ public sealed class Image : Graphic
     public bool fillClockwise = true;
     public int fillOrigin;
     public bool preserveAspect;
+
+    /// <summary>
+    /// A picture that fills its whole rectangle in its own proportions, the overflow cut off evenly on both
+    /// sides: a background that neither stretches nor leaves bars in a window of another shape.
+    /// </summary>
+    public bool coversArea;
 }

@@ -27,6 +27,7 @@ internal static class CreditsScene
         picture.sprite = Sprite.FromTexture(LoadingPicture.Texture);
         picture.color = new Color(0.35f, 0.35f, 0.45f);
         picture.raycastTarget = false;
+        picture.coversArea = true;
 
         // The roll starts just under the screen's bottom edge and rises past its top.
         float height = 260f + Roll.Sum(r => 70f + r.names.Length * 44f);

@@ -14,6 +14,7 @@ internal static class LoadingScreenScene
         var picture = UiKit.Full("LoadingPicture", root).gameObject.AddComponent<Image>();
         picture.sprite = Sprite.FromTexture(LoadingPicture.Texture);
         picture.raycastTarget = false;
+        picture.coversArea = true;
 
         UiKit.Label("Title", root, "NEAR MISS", UiKit.V(0.5f, 0.36f), Vector2.Zero, UiKit.V(900, 120), 96, color: UiTheme.Text);
         UiKit.Label("Subtitle", root, "极速超车", UiKit.V(0.5f, 0.36f), UiKit.V(0, 84), UiKit.V(600, 60), 40, color: UiTheme.Accent);
