@@ -54,7 +54,7 @@ internal static partial class RaceScene
 
         var cameraButton = UiKit.Button("CameraButton", root, "视角", UiKit.TopRight, UiKit.V(-160, 24), UiKit.V(90, 56), carCamera.ChangeCamera, fontSize: 22);
         RaceKeyButton.Bind(canvas.gameObject, KeyCode.C, cameraButton);
-        UiKit.Label("ControlsHint", root, "方向键 / WASD 驾驶   H 远光   C 视角   P 暂停   F1 帮助", UiKit.Bottom, UiKit.V(0, -18), UiKit.V(900, 26), 18, color: UiTheme.TextDim);
+        UiKit.Label("ControlsHint", root, "方向键 / WASD 驾驶   H 远光   空格 鸣笛   C 视角   P 暂停   F1 帮助", UiKit.Bottom, UiKit.V(0, -18), UiKit.V(900, 26), 18, color: UiTheme.TextDim);
         return canvas;
     }
 }

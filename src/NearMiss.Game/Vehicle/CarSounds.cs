@@ -3,7 +3,7 @@ using NearMiss.Game.Content;
 namespace NearMiss.Game;
 
 /// <summary>
-/// Puts the driver's sounds on a player car: its engine, its tyres and its crashes. Each plays from the car
+/// Puts the driver's sounds on a player car: its engine, its tyres, its crashes and its horn. Each plays from the car
 /// unplaced in the world (the driver sits in it), so the race's ears beside the car hear them centred.
 /// </summary>
 public static class CarSounds
@@ -21,6 +21,11 @@ public static class CarSounds
         var impact = car.AddComponent<CarImpactSound>();
         impact.source = Source(car, CrashSourceName, null);
         impact.crash = RaceAudio.ClipByName(SoundNames.Crash);
+
+        var horn = car.AddComponent<CarHorn>();
+        horn.car = car.GetComponent<CarController>();
+        horn.source = Source(car, CarHorn.SourceName, null);
+        horn.source.clip = RaceAudio.ClipByName(SoundNames.Horn);
     }
 
     private static AudioSource Source(GameObject car, string name, string? loop)

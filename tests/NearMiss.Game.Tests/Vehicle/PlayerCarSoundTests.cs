@@ -211,4 +211,39 @@ public sealed class PlayerCarSoundTests : RaceStatics
         Assert.True(beforeMute > 0.3f, $"the crash was not heard before the game over: loudest {beforeMute:0.000}");
         Assert.All(heard.Skip(crashedAt + 70), level => Assert.Equal(0f, level));
     }
+
+    private static void Tap(BuiltRace race, KeyCode key)
+    {
+        InputFeed.BeginFrame();
+        InputFeed.SetKey(key, true);
+        race.Frames(1);
+        InputFeed.BeginFrame();
+        InputFeed.SetKey(key, false);
+    }
+
+    [Fact]
+    public void Space_honks_once_a_press_while_the_car_is_the_players()
+    {
+        var race = Race();
+        race.Frames(1);
+        var horn = race.player.GetComponent<CarHorn>()!.source!;
+        Assert.Same(RaceAudio.ClipByName(SoundNames.Horn), horn.clip);
+
+        // The start wait: the car is not the player's yet.
+        Tap(race, CarHorn.Key);
+        Assert.False(horn.isPlaying);
+
+        race.Seconds(Quor_GamePlayHandler.StartWaitSeconds);
+        Tap(race, CarHorn.Key);
+        Assert.True(horn.isPlaying);
+        Assert.True(Rms(Heard(race, 10)) > 0.01f);
+
+        // A second press while it sounds does not start it over.
+        float into = horn.time;
+        Tap(race, CarHorn.Key);
+        Assert.True(horn.time >= into);
+
+        Heard(race, 60);
+        Assert.False(horn.isPlaying);
+    }
 }
