@@ -63,6 +63,8 @@ public sealed class UiRenderer
                     break;
             }
         }
+        // Last, over everything: the focus only rests on a button nothing covers.
+        if (EngineRuntime.Current?.GetSystem<UIFocus>()?.focused is { } focused) FocusRing.Draw(list, focused, scale);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }

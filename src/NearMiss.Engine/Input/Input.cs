@@ -25,6 +25,9 @@ public static class Input
     /// <summary>The platform's back key: Escape on the keyboard, Start on the gamepad.</summary>
     public static bool backKeyDown => down[(int)KeyCode.Escape] || down[(int)KeyCode.JoystickButton7];
 
+    /// <summary>A press the UI has answered (the focused button took Enter): whatever reads the key later this frame sees none.</summary>
+    internal static void Use(KeyCode key) => down[(int)key] = false;
+
     public static int touchCount => touchList.Count;
     public static Touch GetTouch(int index) => touchList[index];
     public static IReadOnlyList<Touch> touches => touchList;

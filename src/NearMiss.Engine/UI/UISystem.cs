@@ -45,6 +45,27 @@ public sealed class UISystem : EngineSystem
     /// <summary>What a canvas point is on: the topmost raycast target's button, or null.</summary>
     public Button? ButtonAt(Vector2 canvasPoint) => Owner<Button>(_list.Raycast(canvasPoint));
 
+    /// <summary>Where a button sits on the canvas: the box of its drawn graphic, else its own rectangle.</summary>
+    public UIRect BoundsOf(Button b)
+    {
+        var g = b.tintTarget;
+        int i = g == null ? -1 : _list.IndexOf(g);
+        if (i >= 0) return _list[i].canvasBounds;
+        UILayout.Resolve(b.transform, out var rect, out var toCanvas);
+        return rect.TransformBounds(toCanvas);
+    }
+
+    /// <summary>
+    /// Whether a click could press the button as the frame began: it takes clicks, its centre is on screen and
+    /// nothing lies over that centre (a dialog's dimmed cover hides the page under it).
+    /// </summary>
+    public bool CanReach(Button b)
+    {
+        if (!b.interactable || !b.isActiveAndEnabled) return false;
+        var centre = BoundsOf(b).Center;
+        return Screen.canvasRect.Contains(centre) && ButtonAt(centre) == b;
+    }
+
     /// <summary>Whether the touch is dragging a slider: it began on one, which now follows it.</summary>
     public bool IsDraggingSlider(int fingerId)
     {

@@ -5,7 +5,8 @@ public static class GameSystems
 {
     public static void AddTo(EngineRuntime runtime)
     {
-        runtime.AddSystem(new UISystem());
+        var ui = runtime.AddSystem(new UISystem());
+        runtime.AddSystem(new UIFocus(ui));
         runtime.AddSystem(new PhysicsWorld());
         runtime.AddSystem(new UiSounds());
     }

@@ -3,7 +3,9 @@ namespace NearMiss.Game;
 /// <summary>
 /// The keyboard in the menu: back (Escape) presses the first back button that is on screen, Enter the
 /// first confirm button, and the left and right arrows browse the garage while its arrows are shown.
-/// The lists run from the topmost layer (pop-ups, dialogs) down to the plain pages.
+/// The lists run from the topmost layer (pop-ups, dialogs) down to the plain pages, and a key only presses a
+/// button that a click could reach: nothing under an open dialog answers. Enter on a button that has the
+/// keyboard focus is the focus's, and never reaches these lists.
 /// </summary>
 public class MenuKeys : MonoBehaviour
 {
@@ -23,7 +25,7 @@ public class MenuKeys : MonoBehaviour
     {
         foreach (var b in buttons)
         {
-            if (!OnScreen(b)) continue;
+            if (!Reachable(b)) continue;
             b!.Click();
             return;
         }
@@ -31,7 +33,15 @@ public class MenuKeys : MonoBehaviour
 
     private static void PressIfShown(Button? button)
     {
-        if (OnScreen(button)) button!.Click();
+        if (Reachable(button)) button!.Click();
+    }
+
+    /// <summary>On screen, and the topmost thing at its centre as the frame began.</summary>
+    private static bool Reachable(Button? button)
+    {
+        if (!OnScreen(button)) return false;
+        var ui = EngineRuntime.Current?.GetSystem<UISystem>();
+        return ui == null || ui.CanReach(button!);
     }
 
     /// <summary>Active, enabled, clickable, and under no hidden canvas.</summary>

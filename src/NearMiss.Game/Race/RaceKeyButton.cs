@@ -22,13 +22,7 @@ public sealed class RaceKeyButton : MonoBehaviour
     protected override void Update()
     {
         bool pressed = backKey ? Input.backKeyDown : Input.GetKeyDown(key);
-        if (pressed && RacePauseKeys.Visible(button) && NotCovered(button!)) button!.Click();
-    }
-
-    /// <summary>A key presses only what a click could reach: not the camera button under the pause menu.</summary>
-    private static bool NotCovered(Button button)
-    {
-        var ui = EngineRuntime.Current?.GetSystem<UISystem>();
-        return ui == null || ui.ButtonAt(UIQuery.CanvasCenter(button)) == button;
+        // A key presses only what a click could reach: not the camera button under the pause menu.
+        if (pressed && RacePauseKeys.Visible(button) && RacePauseKeys.NotCovered(button!)) button!.Click();
     }
 }

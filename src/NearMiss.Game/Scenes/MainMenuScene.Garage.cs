@@ -67,7 +67,8 @@ internal sealed partial class MainMenuScene
         var buy = Bind(UiKit.Button("UnlockButton", p, "购买", UiKit.BottomRight, new Vector2(-292, -36), new Vector2(210, 72), null, UiTheme.Gold, 32),
             menu.UnlockCarButton);
         buy.GetComponentInChildren<Text>(true)!.color = new Color(0.15f, 0.1f, 0f);
-        menu.unlockButton = NoAd(OnConfirm(buy, PageLayer)).gameObject;
+        // No Enter here: a car is bought by a deliberate click, or by Enter once the keyboard focus is on it.
+        menu.unlockButton = NoAd(buy).gameObject;
 
         menu.upgradeBtn = UiKit.Button("UpgradeButton", p, "升级", UiKit.BottomRight, new Vector2(-518, -36), new Vector2(170, 72), null, UiTheme.Button, 30);
         menu.customizeBtn = UiKit.Button("CustomizeButton", p, "改装", UiKit.BottomRight, new Vector2(-704, -36), new Vector2(170, 72), null, UiTheme.Button, 30);

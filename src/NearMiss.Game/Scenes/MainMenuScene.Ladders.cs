@@ -59,6 +59,7 @@ internal sealed partial class MainMenuScene
         UiParts.Heading(p, title, new Vector2(60, 120));
         buttons = new Button?[levels.Length - 1];
         locks = new Image?[levels.Length - 1];
+        var all = new Button[levels.Length];
         for (int l = 1; l <= levels.Length; l++)
         {
             var at = new Vector2(150 + (l - 1) % 5 * 200, 210 + (l - 1) / 5 * 190);
@@ -67,12 +68,15 @@ internal sealed partial class MainMenuScene
             UiKit.Label("Number", b.transform, l.ToString(System.Globalization.CultureInfo.InvariantCulture), UiKit.Center,
                 new Vector2(0, -12), new Vector2(160, 80), 60);
             UiKit.Label("Caption", b.transform, "关卡", UiKit.Bottom, new Vector2(0, -12), new Vector2(160, 30), 20, color: UiTheme.TextDim);
-            if (l == 1) { OnConfirm(b, PageLayer); continue; }
+            all[l - 1] = b;
+            if (l == 1) continue;
             b.interactable = false;
             b.disabledColor = new Color(0.5f, 0.5f, 0.55f, 0.9f);
             buttons[l - 2] = b;
             locks[l - 2] = UiParts.Icon("Lock", b.transform, UiIcons.Lock, UiKit.TopRight, new Vector2(-8, 8), 40, UiTheme.Gold);
         }
+        // Enter takes the furthest open level: the one a win has just unlocked, not level 1 again.
+        for (int l = all.Length - 1; l >= 0; l--) OnConfirm(all[l], PageLayer);
         BackButton(p, PageLayer, Go(page, ladderChoicePanel));
         return page;
     }

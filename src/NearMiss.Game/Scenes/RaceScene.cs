@@ -30,6 +30,9 @@ internal static partial class RaceScene
         Physics.IgnoreLayerCollision(RaceLayers.Asphalt, RaceLayers.PlayerCar);
         Physics.IgnoreLayerCollision(RaceLayers.Asphalt, RaceLayers.TrafficCar);
 
+        // The arrows drive here; they move the keyboard focus only while the race stands still.
+        if (EngineRuntime.Current?.GetSystem<UIFocus>() is { } focus) focus.arrowsSteer = true;
+
         var env = EnvironmentKit.Build(sceneName);
         // The scenery picker wakes before the road pool copies the segment, so every copy carries the choice.
         new GameObject("Scenery").AddComponent<EnvoirnmentSpawningLevels>().envoirnment = env.SceneryVariants;

@@ -75,6 +75,59 @@ public sealed class MenuKeyboardTests
     }
 
     [Fact]
+    public void Enter_under_the_quit_question_opens_nothing_behind_it()
+    {
+        var game = new MenuSceneDriver();
+        game.Key(KeyCode.Escape);
+        Assert.True(Shown(game.Object("QuitDialog")));
+
+        game.Key(KeyCode.Return);
+        game.Key(KeyCode.RightArrow);
+
+        Assert.True(Shown(game.Object("QuitDialog")));
+        Assert.False(game.Menu.garageCanvas!.enabled);
+        Assert.Equal(1, MenuScript.carcounter);
+        Assert.False(Application.quitRequested);
+    }
+
+    [Fact]
+    public void Enter_on_a_locked_car_buys_nothing_and_on_an_owned_one_chooses_it()
+    {
+        var game = new MenuSceneDriver(() => PlayerPrefs.SetInt("Currency", 5000));
+        game.Click("MainMenuPanel/GarageButton");
+        game.Key(KeyCode.RightArrow);
+
+        game.Key(KeyCode.Return);
+        Assert.Equal(5000, PlayerPrefs.GetInt("Currency"));
+        Assert.Equal(0, PlayerPrefs.GetInt("CAR2"));
+        Assert.True(game.Menu.garageCanvas!.enabled);
+
+        game.Key(KeyCode.LeftArrow);
+        game.Key(KeyCode.Return);
+        Assert.True(Shown(game.Menu.gameTypePanel));
+        Assert.Equal(0, MenuScript.selectedCar);
+    }
+
+    [Theory]
+    [InlineData(null, 21)]
+    [InlineData("SCORELV2", 22)]
+    public void Enter_on_a_ladder_takes_its_furthest_open_level(string? unlocked, int level)
+    {
+        var game = new MenuSceneDriver(() =>
+        {
+            if (unlocked != null) PlayerPrefs.SetInt(unlocked, 1);
+            MenuScript.fromGamePlay = true;
+            MenuScript.modeNum = 4;
+        });
+        Assert.True(Shown(game.Menu.scorePanel));
+
+        game.Key(KeyCode.Return);
+
+        Assert.Equal(level, LevelManager.levelNumber);
+        Assert.True(Shown(game.Object("ChallengeWayPanel")));
+    }
+
+    [Fact]
     public void The_arrows_browse_the_garage_only_while_it_shows_its_arrows()
     {
         var game = new MenuSceneDriver();
