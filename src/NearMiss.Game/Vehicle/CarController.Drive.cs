@@ -34,7 +34,10 @@ public partial class CarController
         float along = LongitudinalAcceleration(vForward);
         float newForward = vForward + along * dt;
         // The engine's limiter: the pull would carry the car a little past its top speed, and holds it there.
-        if (throttleInput > 0f && vForward <= LimiterSpeedMs && newForward > LimiterSpeedMs) newForward = LimiterSpeedMs;
+        // A lane change at top speed turns a little of the sideways slide into forward speed; over the limiter
+        // the engine is cut and the car coasts back to it, so weaving never adds to the top speed.
+        if (throttleInput > 0f && newForward > LimiterSpeedMs)
+            newForward = MathF.Max(LimiterSpeedMs, vForward - (rollingResistance + aeroDrag * vForward * vForward) * dt);
         // Brakes and drag stop the car; they never push it backwards.
         if (brakeInput > 0f && vForward > 0f && newForward < 0f) newForward = 0f;
         if (throttleInput <= 0f && brakeInput <= 0f && vForward * newForward < 0f) newForward = 0f;
