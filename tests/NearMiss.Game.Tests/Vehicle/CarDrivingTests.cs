@@ -51,6 +51,50 @@ public sealed class CarDrivingTests : RaceStatics
     }
 
     [Fact]
+    public void A_dearer_car_is_quicker_off_the_line_not_only_faster_at_the_top()
+    {
+        float To150(int carNumber)
+        {
+            var tuning = PlayerCarTuning.For(carNumber);
+            var s = CarStand.Start();
+            s.car.maxSpeed = tuning.topSpeed;
+            s.car.engineAcceleration = tuning.engineAcceleration;
+            s.Drive(1f, 0f);
+            float elapsed = 0f, at = float.NaN;
+            s.Seconds(15f, () =>
+            {
+                elapsed += RaceScene.Frame;
+                if (float.IsNaN(at) && s.kmh >= 150f) at = elapsed;
+            });
+            return at;
+        }
+
+        float first = To150(1), middle = To150(8), fastest = To150(15);
+        Assert.True(first > middle && middle > fastest, $"0-150 km/h: {first}, {middle}, {fastest} s");
+        Assert.True(first - fastest > 0.8f, $"0-150 km/h: {first} against {fastest} s");
+    }
+
+    [Fact]
+    public void Weaving_at_top_speed_never_carries_the_car_past_it()
+    {
+        var s = CarStand.Start(100f);
+        s.car.maxSpeed = 220f;
+        s.Drive(1f, 0f);
+        s.Seconds(30f);
+        float fastest = 0f;
+        // Lane changes one way and back, throttle held throughout.
+        for (int i = 0; i < 6; i++)
+        {
+            s.Drive(1f, i % 2 == 0 ? 1f : -1f);
+            s.Seconds(0.5f, () => fastest = MathF.Max(fastest, s.kmh));
+            s.Drive(1f, 0f);
+            s.Seconds(3f, () => fastest = MathF.Max(fastest, s.kmh));
+        }
+        Assert.True(fastest <= 220.5f, $"reached {fastest}");
+        Assert.InRange(s.kmh, 219.5f, 220.01f);
+    }
+
+    [Fact]
     public void Braking_stops_the_car_without_rolling_it_back_then_holding_it_reverses()
     {
         var s = CarStand.Start(200f);

@@ -19,6 +19,14 @@ public sealed record PlayerCarTuning(
     float minShownBrake,
     float maxShownBrake)
 {
+    /// <summary>
+    /// The engine's pull from standstill, m/s²: the first car's 9 rising to 12 for the fastest, so a dearer car
+    /// is felt at the lights as well as at the top. The bomb van keeps the first car's pull.
+    /// </summary>
+    public float engineAcceleration => Mathf.Lerp(BasePull, FastestPull, Mathf.InverseLerp(210f, 290f, topSpeed));
+
+    public const float BasePull = 9f, FastestPull = 12f;
+
     /// <summary>The engine levels add at most this much to the top speed.</summary>
     public float maxUpgradeSpeed => topSpeed + CarScript.TopSpeedPerLevel * CarScript.MaxLevel;
 

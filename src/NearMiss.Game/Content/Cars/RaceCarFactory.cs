@@ -63,6 +63,7 @@ public static class RaceCarFactory
         car.WirePartsByName();
         car.wheelRadius = dims.rearWheelRadius;
         car.maxSpeed = tuning.topSpeed;
+        car.engineAcceleration = ReferenceEquals(tuning, PlayerCarTuning.BombCar) ? PlayerCarTuning.BasePull : tuning.engineAcceleration;
         car.highSpeedSteerAngle = tuning.highSpeedSteerAngle;
         car.brakeTorque = tuning.brakeTorque;
         car.lowBeamLights = [Beam(root, "LowBeam", 45f, 55f, 1.6f)];
