@@ -41,21 +41,45 @@ public sealed partial class CarCamera
     {
         float pitch = rotation * Mathf.Deg2Rad;
         float behind = MathF.Cos(pitch) * distance + FollowTrail;
+        float front = behind + carBody.center.Z + carBody.size.Z * 0.5f;
         float rear = behind + carBody.center.Z - carBody.size.Z * 0.5f;
         float roof = carBody.center.Y + carBody.size.Y * 0.5f;
         float bumper = carBody.center.Y - carBody.size.Y * 0.5f;
-        float RoomAt(float y, float share)
+        float tanHalf = MathF.Tan(topFOV * 0.5f * Mathf.Deg2Rad);
+        float Depth(float y, float ahead) => (height - y) * MathF.Sin(pitch) + ahead * MathF.Cos(pitch);
+        float RoomAt(float y, float ahead, float share)
         {
-            float depth = (height - y) * MathF.Sin(pitch) + rear * MathF.Cos(pitch);
             // Every window shows at least the 16:9 width of view.
-            float halfWide = depth * MathF.Tan(topFOV * 0.5f * Mathf.Deg2Rad) * FieldOfView.ReferenceAspect;
+            float halfWide = Depth(y, ahead) * tanHalf * FieldOfView.ReferenceAspect;
             return share * halfWide - carBody.size.X * 0.5f;
         }
-        float free = RoomAt(roof, TopViewEdgeShare);
-        if (carX > 0f) free = MathF.Min(free, RoomAt(bumper, TopViewSpeedCardShare));
+        float free = RoomAt(roof, rear, TopViewEdgeShare);
+        if (carX > 0f) free = MathF.Min(free, RoomAt(bumper, rear, TopViewSpeedCardShare));
+        else
+        {
+            // On the left the HUD's cards hang down the side: a corner of the body at a card's height stays
+            // right of it. From the bomb van's higher, further view the whole body rises into their band.
+            // Points along the body's left edges, so an edge that passes a card between two corners counts too.
+            foreach (float y in (ReadOnlySpan<float>)[roof, bumper])
+                for (int i = 0; i <= EdgeSamples; i++)
+                {
+                    float ahead = rear + (front - rear) * i / EdgeSamples;
+                    float up = (y - height) * MathF.Cos(pitch) + ahead * MathF.Sin(pitch);
+                    float canvasY = UIRect.ReferenceHeight * 0.5f * (1f - up / (Depth(y, ahead) * tanHalf));
+                    foreach (var card in LeftCards)
+                        if (canvasY >= card.Y && canvasY <= card.YMax)
+                            free = MathF.Min(free, RoomAt(y, ahead, 1f - (card.XMax + CardMargin) / (UIRect.ReferenceWidth * 0.5f)));
+                }
+        }
         free = MathF.Max(free, 0f);
         return MathF.Sign(carX) * MathF.Max(MathF.Abs(carX) - free, 0f);
     }
+
+    /// <summary>The HUD's cards down the left side, and the canvas pixels the body keeps clear of them.</summary>
+    private static readonly UIRect[] LeftCards = [RaceScene.ScoreCardRect, RaceScene.FiguresColumnRect];
+
+    private const float CardMargin = 12f;
+    private const int EdgeSamples = 6;
 
     private void TPS(float dt)
     {

@@ -5,6 +5,10 @@ internal static partial class RaceScene
     /// <summary>The speed card's place from the bottom-right corner, and its size (canvas pixels).</summary>
     public static readonly Vector2 SpeedCardOffset = UiKit.V(-24, -20), SpeedCardSize = UiKit.V(230, 120);
 
+    /// <summary>The score card and, under it, the run's figures (the oncoming panel at their foot in two-way), top left.</summary>
+    public static readonly UIRect ScoreCardRect = new(UiKit.V(24, 20), UiKit.V(300, 96)),
+        FiguresColumnRect = new(UiKit.V(24, 170), UiKit.V(220, 248));
+
     /// <summary>The dashboard: score and combo top left, speed bottom right, mode panels, pause and camera buttons.</summary>
     private static Canvas BuildHud(CarCamera carCamera)
     {
@@ -13,12 +17,12 @@ internal static partial class RaceScene
         var dash = UiKit.Full("Dashboard", root).gameObject.AddComponent<RaceDashboard>();
         var d = dash.transform;
 
-        var scoreCard = UiKit.Panel("ScoreCard", d, UiKit.TopLeft, UiKit.V(24, 20), UiKit.V(300, 96));
+        var scoreCard = UiKit.Panel("ScoreCard", d, UiKit.TopLeft, ScoreCardRect.Position, ScoreCardRect.Size);
         UiKit.Label("ScoreCaption", scoreCard.transform, "分数", UiKit.TopLeft, UiKit.V(18, 10), UiKit.V(200, 26), 20, TextAnchor.MiddleLeft, UiTheme.TextDim);
         dash.scoreText = UiKit.Label("Score", scoreCard.transform, "0", UiKit.TopLeft, UiKit.V(18, 36), UiKit.V(270, 52), 44, TextAnchor.MiddleLeft);
         dash.comboText = UiKit.Label("Combo", d, "", UiKit.TopLeft, UiKit.V(30, 124), UiKit.V(300, 40), 30, TextAnchor.MiddleLeft, UiTheme.Gold);
 
-        var distanceCard = UiKit.Panel("DistanceCard", d, UiKit.TopLeft, UiKit.V(24, 170), UiKit.V(220, 176), UiTheme.Panel);
+        var distanceCard = UiKit.Panel("DistanceCard", d, UiKit.TopLeft, FiguresColumnRect.Position, UiKit.V(220, 176), UiTheme.Panel);
         UiKit.Label("DistanceCaption", distanceCard.transform, "距离 km", UiKit.TopLeft, UiKit.V(16, 8), UiKit.V(190, 24), 18, TextAnchor.MiddleLeft, UiTheme.TextDim);
         dash.distanceText = UiKit.Label("Distance", distanceCard.transform, "0", UiKit.TopLeft, UiKit.V(16, 30), UiKit.V(190, 30), 26, TextAnchor.MiddleLeft);
         UiKit.Label("HighSpeedCaption", distanceCard.transform, "高速 秒", UiKit.TopLeft, UiKit.V(16, 64), UiKit.V(190, 24), 18, TextAnchor.MiddleLeft, UiTheme.TextDim);

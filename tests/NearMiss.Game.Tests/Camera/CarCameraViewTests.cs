@@ -63,7 +63,12 @@ public sealed class CarCameraViewTests : RaceStatics
     [InlineData(Mode.OneWay, -13.5f, false)]
     [InlineData(Mode.Bomb, 5.4f, true)]
     [InlineData(Mode.Bomb, 13.5f, false)]
-    public void The_top_view_keeps_the_whole_car_in_the_frame_clear_of_the_speed_card_and_leaves_the_centre_line_only_for_that(Mode mode, float x, bool overCentre)
+    [InlineData(Mode.Bomb, -5.4f, true)]
+    [InlineData(Mode.Bomb, -9f, false)]
+    [InlineData(Mode.Bomb, -12.15f, false)]
+    [InlineData(Mode.TwoWay, -9f, false)]
+    [InlineData(Mode.TwoWay, -12.15f, false)]
+    public void The_top_view_keeps_the_whole_car_in_the_frame_clear_of_the_hud_cards_and_leaves_the_centre_line_only_for_that(Mode mode, float x, bool overCentre)
     {
         PlayerCarCatalogue.Instance.bombModeVehicle = TestCars.Build("Bomb Car");
         var race = HeldSpeed.Race(mode, 100f);
@@ -74,8 +79,10 @@ public sealed class CarCameraViewTests : RaceStatics
         Assert.Equal(overCentre, MathF.Abs(CamAt(race).X) < 0.01f);
         var cardSize = NearMiss.Game.RaceScene.SpeedCardSize;
         var speedCard = new UIRect(Screen.canvasRect.Size + NearMiss.Game.RaceScene.SpeedCardOffset - cardSize, cardSize);
+        UIRect[] cards = [speedCard, NearMiss.Game.RaceScene.ScoreCardRect, NearMiss.Game.RaceScene.FiguresColumnRect];
         foreach (var (corner, seen) in CornersOnCanvas(race))
-            Assert.False(speedCard.Contains(seen), $"corner {corner} under the speed card at {seen}");
+            foreach (var card in cards)
+                Assert.False(card.Contains(seen), $"corner {corner} under the HUD card at {card} at {seen}");
     }
 
     [Theory]
