@@ -36,6 +36,8 @@ internal sealed partial class MainMenuScene
         Items(pages[4], [menu.SelectNeon01, menu.SelectNeon02, menu.SelectNeon03, menu.SelectNeon04, menu.SelectNeon05,
             menu.SelectNeon06, menu.SelectNeon07, menu.SelectNeon08, menu.SelectNeon09, menu.SelectNeon10],
             [.. Enumerable.Range(0, NeonMeshes.kitCount).Select(NeonMeshes.KitColor)]);
+        for (int kit = 0; kit < NeonMeshes.kitCount; kit++)
+            MixedSwatch(pages[4].transform.Find($"Item{kit + 1}/Swatch")!, NeonMeshes.KitColors(kit));
 
         var price = UiKit.Panel("ItemPrice", d, UiKit.BottomLeft, new Vector2(16, -24), new Vector2(150, 60), new Color(0f, 0f, 0f, 0.45f), 30f);
         price.raycastTarget = false;
@@ -75,6 +77,23 @@ internal sealed partial class MainMenuScene
             var chip = UiKit.Panel("Swatch", b.transform, UiKit.Center, Vector2.Zero, new Vector2(54, 54), swatches[i], 27f);
             chip.sprite = Sprite.Shape(SpriteShape.Circle);
             chip.raycastTarget = false;
+        }
+    }
+
+    /// <summary>
+    /// A kit of several colours shows them all, as equal slices of its round swatch: each later colour is a
+    /// pie over the one before, a slice shorter, so every colour keeps one slice.
+    /// </summary>
+    private static void MixedSwatch(Transform swatch, IReadOnlyList<Color> colours)
+    {
+        for (int k = 1; k < colours.Count; k++)
+        {
+            var slice = UiKit.Panel($"Slice{k + 1}", swatch, UiKit.Center, Vector2.Zero, new Vector2(54, 54), colours[k], 27f);
+            slice.sprite = Sprite.Shape(SpriteShape.Circle);
+            slice.type = ImageType.Filled;
+            slice.fillMethod = FillMethod.Radial360;
+            slice.fillAmount = (float)(colours.Count - k) / colours.Count;
+            slice.raycastTarget = false;
         }
     }
 

@@ -69,6 +69,24 @@ public sealed class MenuGarageFlowTests
     }
 
     [Fact]
+    public void A_neon_kit_of_several_colours_shows_every_one_of_them_on_its_swatch()
+    {
+        var game = InGarage(0);
+        for (int kit = 0; kit < NeonMeshes.kitCount; kit++)
+        {
+            var swatch = game.Object($"CustomizePanel/Page5/Item{kit + 1}/Swatch").transform;
+            var layers = new List<Image> { swatch.GetComponent<Image>()! };
+            for (int i = 0; i < swatch.childCount; i++) layers.Add(swatch.GetChild(i).GetComponent<Image>()!);
+
+            var colours = NeonMeshes.KitColors(kit);
+            Assert.Equal(colours, layers.Select(l => l.color));
+            // What each colour keeps uncovered by the layers over it: one equal slice each.
+            var fills = layers.Select(l => l.type == ImageType.Filled ? l.fillAmount : 1f).Append(0f).ToArray();
+            Assert.All(Enumerable.Range(0, colours.Count), k => Assert.Equal(1f / colours.Count, fills[k] - fills[k + 1], 4));
+        }
+    }
+
+    [Fact]
     public void The_hood_and_neon_tabs_only_turn_the_page()
     {
         var game = InGarage(0);

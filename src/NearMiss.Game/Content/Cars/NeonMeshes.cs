@@ -28,6 +28,9 @@ internal static class NeonMeshes
     /// <summary>The main colour of kit <paramref name="index"/> (its front colour for mixed kits).</summary>
     public static Color KitColor(int index) => Kits[index][0];
 
+    /// <summary>Every colour of kit <paramref name="index"/>, front first.</summary>
+    public static IReadOnlyList<Color> KitColors(int index) => Kits[index];
+
     public static Mesh[] Build(CarDesign d, string name)
     {
         var meshes = new Mesh[Kits.Length];
