@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace NearMiss.Desktop;
 
-/// <summary>The window's own keys: F11 or Alt+Enter for full screen, F12 for a screenshot, F1 for help.</summary>
+/// <summary>The window's own keys: F11 or Alt+Enter for full screen, F12 for a screenshot, F1 for help (Escape closes it).</summary>
 public static class WindowKeys
 {
     public static bool ScreenshotRequested { get; private set; }
@@ -15,12 +15,16 @@ public static class WindowKeys
             Raylib.ToggleBorderlessWindowed();
             Screen.fullScreen = !Screen.fullScreen;
         }
+        ScreenshotRequested = KeyTaps.Pressed(KeyboardKey.F12);
         if (KeyTaps.Pressed(KeyboardKey.F1))
         {
             help.visible = !help.visible;
             // Reading the keys must not cost the run: a race pauses under the help and waits for the player.
             if (help.visible) RacePauseKeys.PauseIfDriving();
         }
-        ScreenshotRequested = KeyTaps.Pressed(KeyboardKey.F12);
+        else if (help.visible && KeyTaps.Pressed(KeyboardKey.Escape)) help.visible = false;
+        else if (!help.visible) return;
+        // The help card is on top: the presses of this frame are its own, so nothing under it resumes the race.
+        InputFeed.SwallowPresses();
     }
 }

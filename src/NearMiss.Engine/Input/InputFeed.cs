@@ -23,6 +23,13 @@ public static class InputFeed
         }
     }
 
+    /// <summary>Takes back this frame's presses, held keys staying held: a window card over the game answers them itself.</summary>
+    public static void SwallowPresses()
+    {
+        Array.Clear(Input.down);
+        Input.mouseScrollDelta = Vector2.Zero;
+    }
+
     public static void Reset()
     {
         Array.Clear(Input.held);

@@ -15,8 +15,8 @@ public sealed class UIFocus(UISystem ui) : EngineSystem
     public Button? focused { get; private set; }
 
     /// <summary>
-    /// Set by a scene that drives with the arrows: there they move the focus only while its time stands still
-    /// (pause, results). Cleared with the scene.
+    /// Set by a scene that drives with the arrows: there they move the focus, and Space presses it, only while
+    /// its time stands still (pause, results). Cleared with the scene.
     /// </summary>
     public bool arrowsSteer;
 
@@ -26,7 +26,8 @@ public sealed class UIFocus(UISystem ui) : EngineSystem
         int step = StepAsked();
         if (step != 0) Move(step);
         if (focused == null) return;
-        bool enter = Input.GetKeyDown(KeyCode.Return), space = Input.GetKeyDown(KeyCode.Space);
+        // While the race is driven Space is the horn; Enter still presses the focused button.
+        bool enter = Input.GetKeyDown(KeyCode.Return), space = Input.GetKeyDown(KeyCode.Space) && !Driving;
         if (!enter && !space) return;
         Input.Use(KeyCode.Return);
         Input.Use(KeyCode.Space);
@@ -40,11 +41,13 @@ public sealed class UIFocus(UISystem ui) : EngineSystem
         _reachable.Clear();
     }
 
+    private bool Driving => arrowsSteer && Time.timeScale > 0f;
+
     private int StepAsked()
     {
         bool shift = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
         if (Input.GetKeyDown(KeyCode.Tab)) return shift ? -1 : 1;
-        if (arrowsSteer && Time.timeScale > 0f) return 0;
+        if (Driving) return 0;
         if (Input.GetKeyDown(KeyCode.DownArrow)) return 1;
         if (Input.GetKeyDown(KeyCode.UpArrow)) return -1;
         return 0;

@@ -110,6 +110,47 @@ public sealed class KeyboardFocusTests
         finally { Time.timeScale = 1f; }
     }
 
+    [Fact]
+    public void While_the_race_is_driven_space_is_left_to_the_car_and_enter_still_presses_the_focus()
+    {
+        var pause = UiWorld.Button(page, "Pause", 100, 100, 100, 50);
+        var presses = UiWorld.CountClicks(pause);
+        var horn = new GameObject("Horn").AddComponent<KeyReader>();
+        horn.key = KeyCode.Space;
+        focus.arrowsSteer = true;
+        Walk(Tab);
+        Assert.Same(pause, focus.focused);
+
+        Key(KeyCode.Space);
+        Assert.Equal((0, 1), (presses(), horn.seen));
+        Key(KeyCode.Return);
+        Assert.Equal(1, presses());
+
+        Time.timeScale = 0f;
+        try
+        {
+            Key(KeyCode.Space);
+            Assert.Equal((2, 1), (presses(), horn.seen));
+        }
+        finally { Time.timeScale = 1f; }
+    }
+
+    [Fact]
+    public void A_card_over_the_game_takes_the_frames_presses_and_leaves_held_keys_held()
+    {
+        InputFeed.BeginFrame();
+        InputFeed.SetKey(KeyCode.UpArrow, true);
+        InputFeed.SetKey(KeyCode.Return, true);
+        InputFeed.AddScroll(new Vector2(0f, 2f));
+        InputFeed.SwallowPresses();
+
+        Assert.False(Input.GetKeyDown(KeyCode.Return));
+        Assert.False(Input.GetKeyDown(KeyCode.UpArrow));
+        Assert.True(Input.GetKey(KeyCode.UpArrow));
+        Assert.Equal(Vector2.Zero, Input.mouseScrollDelta);
+        InputFeed.Reset();
+    }
+
     private sealed class KeyReader : MonoBehaviour
     {
         public KeyCode key;
