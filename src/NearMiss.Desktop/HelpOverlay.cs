@@ -23,7 +23,7 @@ public sealed class HelpOverlay
         ("手柄", "摇杆转向，扳机油门刹车，Start 暂停；A、B、十字键"),
         ("F11 / Alt+Enter", "全屏"),
         ("F12", "截图，存入存档文件夹"),
-        ("F1", "关闭帮助"),
+        ("F1 / Esc", "关闭帮助"),
     ];
 
     public void Draw(Font font)
